@@ -157,10 +157,10 @@ public sealed class Runtime
     {
         if (!obj.ActiveSelf)
             return;
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
             if (c.EnabledCalled)
                 frameComponents.Add(c);
-        foreach (var child in obj.Children)
+        foreach (var child in obj.ChildList)
             Collect(child);
     }
 
@@ -216,7 +216,7 @@ public sealed class Runtime
             return;
         if (obj.HitTarget && Contains(obj, world))
             hit = obj;
-        foreach (var child in obj.Children)
+        foreach (var child in obj.ChildList)
             HitTest(child, world, ref hit);
     }
 

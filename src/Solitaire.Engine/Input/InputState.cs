@@ -75,7 +75,7 @@ public sealed class InputState
         pointerEvent.Target = hit;
         if (pressed == null)
             return;
-        foreach (var c in pressed.Components)
+        foreach (var c in pressed.ComponentList)
             if (c is IPointerDownHandler h && c.IsActiveAndEnabled)
                 h.OnPointerDown(pointerEvent);
     }
@@ -88,13 +88,13 @@ public sealed class InputState
         if (owner == null || owner.IsDestroyed)
             return;
         pointerEvent.Position = point;
-        foreach (var c in owner.Components)
+        foreach (var c in owner.ComponentList)
             if (c is IPointerUpHandler h && c.IsActiveAndEnabled)
                 h.OnPointerUp(pointerEvent);
         var hit = runtime.HitTest(point);
         if (hit == null || !IsSelfOrAncestor(owner, hit))
             return;
-        foreach (var c in owner.Components)
+        foreach (var c in owner.ComponentList)
             if (c is IPointerClickHandler h && c.IsActiveAndEnabled)
                 h.OnPointerClick(pointerEvent);
     }
@@ -111,7 +111,7 @@ public sealed class InputState
     private static SceneObject? FindHandler(SceneObject hit)
     {
         for (var o = hit; o != null; o = o.Parent)
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c is IPointerDownHandler or IPointerUpHandler or IPointerClickHandler && c.IsActiveAndEnabled)
                     return o;
         return null;

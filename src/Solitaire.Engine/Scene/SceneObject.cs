@@ -31,6 +31,11 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    // The frame loop walks these directly: enumerating through the interfaces would allocate every frame.
+    internal List<SceneObject> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
     /// <summary>The runtime this object lives in; null while it is being built or after it was destroyed.</summary>
     public Runtime? Runtime { get; private set; }
 
