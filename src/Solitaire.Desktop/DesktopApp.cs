@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Solitaire.Desktop.Platform;
+using Solitaire.Desktop.Rendering;
+using Solitaire.Engine;
+
+namespace Solitaire.Desktop;
+
+/// <summary>
+/// The window and its loop: input is polled and the runtime stepped at the game's frame rate, the
+/// screen is drawn only when something changed, and the loop sleeps in between instead of spinning.
+/// </summary>
+public sealed class DesktopApp(DesktopOptions options)
+{
+    private const string Title = "Solitaire";
+    private volatile bool quitRequested;
+
+    public int Run()
+    {
+        var log = new ConsoleLog();
+        var dataFolder = new DataFolder(options.DataDir);
+        using var store = new SqliteStore(Path.Combine(dataFolder.PersistentDataPath, "solitaire.db"), log);
+        using var signals = ListenForSignals();
+
+        OpenWindow();
+        var sound = new RaylibSoundPlayer(log);
+        var resources = new ArtResources();
+        var platform = new Engine.Platform
+        {
+            Store = store,
+            Resources = resources,
+            Sound = sound,
+            Log = log,
+            Clock = new SystemClock(),
+            Random = new SystemRandom(options.Seed),
+            CosmeticRandom = new SystemRandom(options.Seed + 1),
+            Links = new BrowserLinkOpener(log),
+            Network = new SystemNetwork(),
+            DataFolder = dataFolder,
+        };
+        var stage = StageLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var runtime = new Runtime(platform, GameScenes.Create(resources), stage.Width, stage.Height);
+        runtime.LoadSceneImmediately(SceneNames.Loading);
+
+        // GPU resources go before the window that owns their context.
+        using (var textures = new TextureCache(log))
+        using (var fonts = new FontCache())
+            Loop(runtime, new SceneRenderer(textures, fonts), textures, new WindowInput(), sound);
+
+        store.Flush();
+        sound.Dispose();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var (width, height) = options.WindowSize ?? (540, 960);
+        Raylib.InitWindow(width, height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        if (options.WindowSize == null)
+            FitToMonitor();
+    }
+
+    /// <summary>A 9:16 window about 85% as tall as the monitor.</summary>
+    private static void FitToMonitor()
+    {
+        var monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+        if (monitorHeight <= 0)
+            return;
+        var height = (int)(monitorHeight * 0.85f);
+        Raylib.SetWindowSize((int)(height * StageLayout.Aspect), height);
+    }
+
+    private void Loop(Runtime runtime, SceneRenderer renderer, TextureCache textures, WindowInput input, RaylibSoundPlayer sound)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        long drawnVersion = -1;
+        var windowWidth = 0;
+        var windowHeight = 0;
+        var stage = default(StageLayout);
+        var polled = true;
+        while (!quitRequested && !Raylib.WindowShouldClose())
+        {
+            var frameStart = clock.Elapsed.TotalSeconds;
+            if (!polled)
+                Raylib.PollInputEvents();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                ToggleFullScreen();
+
+            var resized = Raylib.GetScreenWidth() != windowWidth || Raylib.GetScreenHeight() != windowHeight;
+            if (resized)
+            {
+                windowWidth = Raylib.GetScreenWidth();
+                windowHeight = Raylib.GetScreenHeight();
+                stage = StageLayout.Fit(windowWidth, windowHeight);
+                runtime.Resize(stage.Width, stage.Height);
+                textures.Clear();
+            }
+
+            input.Feed(runtime, stage);
+            // A long stall (a dragged window, a suspended laptop) must not fling tweens across the table.
+            var now = clock.Elapsed.TotalSeconds;
+            runtime.Step(Math.Min(now - last, 0.25));
+            last = now;
+            sound.Tick();
+
+            polled = false;
+            if (runtime.Version != drawnVersion || resized || Raylib.IsWindowFocused() != focused)
+            {
+                focused = Raylib.IsWindowFocused();
+                drawnVersion = runtime.Version;
+                Raylib.BeginDrawing();
+                renderer.Draw(runtime, stage, windowWidth, windowHeight);
+                Raylib.EndDrawing();
+                polled = true;
+            }
+
+            var frameTime = 1.0 / Math.Max(runtime.TargetFrameRate, 1);
+            var wait = frameStart + frameTime - clock.Elapsed.TotalSeconds;
+            if (wait > 0)
+                Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
+    }
+
+    private bool focused;
+
+    private static void ToggleFullScreen()
+    {
+        if (Raylib.IsWindowFullscreen())
+        {
+            Raylib.ToggleFullscreen();
+            return;
+        }
+        var monitor = Raylib.GetCurrentMonitor();
+        Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.ToggleFullscreen();
+    }
+
+    /// <summary>SIGTERM and SIGINT end the loop like closing the window, so the store is flushed.</summary>
+    private IDisposable ListenForSignals()
+    {
+        void Quit(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            quitRequested = true;
+        }
+        var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+        var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+        return new Registrations(term, interrupt);
+    }
+
+    private sealed class Registrations(params IDisposable[] items) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var item in items)
+                item.Dispose();
+        }
+    }
+}

@@ -1,0 +1,46 @@
+namespace Solitaire.Desktop;
+
+/// <summary>The command line: --data-dir DIR, --window-size WxH, --seed N, --contact-sheet DIR.</summary>
+public sealed record DesktopOptions(string? DataDir, (int Width, int Height)? WindowSize, int? Seed, string? ContactSheetDir)
+{
+    public const string Usage = "usage: Solitaire.Desktop [--data-dir DIR] [--window-size WxH] [--seed N] [--contact-sheet DIR]";
+
+    /// <summary>Reads the arguments; a malformed one is reported in the exception's message.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        string? dataDir = null, sheets = null;
+        (int, int)? size = null;
+        int? seed = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{name} needs a value");
+            switch (name)
+            {
+                case "--data-dir":
+                    dataDir = Value();
+                    break;
+                case "--window-size":
+                    size = ParseSize(Value());
+                    break;
+                case "--seed":
+                    seed = int.TryParse(Value(), out var n) ? n : throw new FormatException("--seed takes a whole number");
+                    break;
+                case "--contact-sheet":
+                    sheets = Value();
+                    break;
+                default:
+                    throw new FormatException($"unknown option {name}");
+            }
+        }
+        return new DesktopOptions(dataDir, size, seed, sheets);
+    }
+
+    private static (int, int) ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 90 && h >= 160 && w <= 16384 && h <= 16384)
+            return (w, h);
+        throw new FormatException("--window-size takes WIDTHxHEIGHT, at least 90x160");
+    }
+}

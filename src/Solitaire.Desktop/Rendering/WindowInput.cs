@@ -1,0 +1,62 @@
+using System.Numerics;
+using Raylib_cs;
+using Solitaire.Engine;
+
+namespace Solitaire.Desktop.Rendering;
+
+/// <summary>Turns Raylib's pointer and keys into runtime input: the first touch, else the mouse, in world units.</summary>
+public sealed class WindowInput
+{
+    private static readonly (KeyboardKey Raylib, Key Game)[] Keys =
+    {
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.D, Key.D),
+        (KeyboardKey.H, Key.H),
+        (KeyboardKey.N, Key.N),
+        (KeyboardKey.Z, Key.Z),
+        (KeyboardKey.F11, Key.F11),
+    };
+
+    private Vector2 lastPointer = new(float.NaN);
+    private bool wasDown;
+
+    /// <summary>Posts what happened since the last poll; returns true when anything did.</summary>
+    public bool Feed(Runtime runtime, StageLayout stage)
+    {
+        var input = runtime.Input;
+        var touching = Raylib.GetTouchPointCount() > 0;
+        var screen = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        var down = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
+        var world = runtime.ScreenToWorld(screen.X - stage.X, screen.Y - stage.Y);
+        var any = false;
+        if (world != lastPointer)
+        {
+            input.PostPointerMove(world);
+            lastPointer = world;
+            any = true;
+        }
+        if (down != wasDown)
+        {
+            if (down)
+                input.PostPointerDown(world);
+            else
+                input.PostPointerUp(world);
+            wasDown = down;
+            any = true;
+        }
+        input.Control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
+            || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
+        foreach (var (raylibKey, key) in Keys)
+        {
+            if (!Raylib.IsKeyPressed(raylibKey))
+                continue;
+            input.PostKey(key);
+            any = true;
+        }
+        return any;
+    }
+}
