@@ -3,32 +3,11 @@ using Solitaire.Engine;
 namespace Solitaire.Tests.Host;
 
 /// <summary>An in-memory store that keeps each value with its type, as the real one does.</summary>
-public sealed class MemoryStore : IKeyValueStore
+public sealed class MemoryStore() : TypedKeyValueStore(new())
 {
-    private readonly Dictionary<string, object> values = new();
-
     public int Flushes { get; private set; }
 
-    public IReadOnlyDictionary<string, object> Values => values;
+    public IReadOnlyDictionary<string, object> Values => Entries;
 
-    public bool HasKey(string key) => values.ContainsKey(key);
-
-    public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-
-    public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-
-    public void SetInt(string key, int value) => values[key] = value;
-
-    public void SetFloat(string key, float value) => values[key] = value;
-
-    public void SetString(string key, string value) => values[key] = value;
-
-    public void DeleteKey(string key) => values.Remove(key);
-
-    public void Flush() => Flushes++;
+    public override void Flush() => Flushes++;
 }
