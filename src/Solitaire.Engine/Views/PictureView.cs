@@ -1,0 +1,31 @@
+namespace Solitaire.Engine;
+
+/// <summary>Draws a picture resource stretched over its owner's rectangle, tinted, optionally cropped by a fill amount.</summary>
+public sealed class PictureView : View
+{
+    private Sprite? sprite;
+    private float fillAmount = 1f;
+
+    /// <summary>The picture; null draws nothing.</summary>
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set { sprite = value; MarkChanged(); }
+    }
+
+    /// <summary>0..1 of the picture shown, from the left (or bottom, or clockwise from the top).</summary>
+    public float FillAmount
+    {
+        get => fillAmount;
+        set { fillAmount = Math.Clamp(value, 0f, 1f); MarkChanged(); }
+    }
+
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+
+    /// <summary>Sizes the owner to the picture's natural size.</summary>
+    public void SetNativeSize()
+    {
+        if (sprite != null)
+            Owner.Size = new(sprite.Width, sprite.Height);
+    }
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+using Solitaire.Engine;
+
+namespace Solitaire;
+
+/// <summary>Builds the game scene "GamePlay": for now only its table background.</summary>
+public static class GameSceneBuilder
+{
+    public static void Build(Scene scene, SceneKit kit)
+    {
+        var root = scene.Add(new SceneObject("Canvas"));
+        kit.Picture("Background", root, "Backgrounds/0", size: new Vector2(5.625f, 10f));
+    }
+}

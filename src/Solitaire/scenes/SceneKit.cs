@@ -1,0 +1,36 @@
+using System.Numerics;
+using Solitaire.Engine;
+
+namespace Solitaire;
+
+/// <summary>Small helpers the scene builders share to make pictures, labels and buttons.</summary>
+public sealed class SceneKit(IResourceLoader resources)
+{
+    public Sprite? Sprite(string path) => resources.LoadSprite(path);
+
+    public SceneObject Node(string name, SceneObject? parent, float x = 0f, float y = 0f) =>
+        new(name, parent) { LocalPosition = new Vector3(x, y, 0f) };
+
+    /// <summary>A picture at its natural size, or at the given size.</summary>
+    public PictureView Picture(string name, SceneObject? parent, string path, float x = 0f, float y = 0f, Vector2? size = null)
+    {
+        var node = Node(name, parent, x, y);
+        var view = node.AddComponent<PictureView>();
+        view.Sprite = Sprite(path);
+        node.Size = size ?? (view.Sprite is { } s ? new Vector2(s.Width, s.Height) : Vector2.Zero);
+        return view;
+    }
+
+    public TextLabel Label(string name, SceneObject? parent, string text, float fontSize, float x = 0f, float y = 0f,
+        float width = 5f, Color? color = null, TextAlignment alignment = TextAlignment.Center)
+    {
+        var node = Node(name, parent, x, y);
+        node.Size = new Vector2(width, fontSize * 1.4f);
+        var label = node.AddComponent<TextLabel>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color ?? Color.White;
+        label.Alignment = alignment;
+        return label;
+    }
+}

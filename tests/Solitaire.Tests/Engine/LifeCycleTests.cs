@@ -1,0 +1,80 @@
+using Solitaire.Engine;
+
+namespace Solitaire.Tests.Engine;
+
+public class LifeCycleTests
+{
+    [Fact]
+    public void Tree_wakes_in_tree_order_and_starts_before_the_first_step()
+    {
+        var journal = new List<string>();
+        SceneObject later = null!;
+        var host = TestScenes.Host(scene =>
+        {
+            var a = scene.Add(new SceneObject("A"));
+            a.AddComponent(new Probe { Journal = journal, Tag = "a1" });
+            a.AddComponent(new Probe { Journal = journal, Tag = "a2" });
+            new SceneObject("B", a).AddComponent(new Probe { Journal = journal, Tag = "b" });
+            later = new SceneObject("C", a);
+            later.AddComponent(new Probe { Journal = journal, Tag = "c" });
+            later.SetActive(false);
+            journal.Add("built");
+        });
+
+        Assert.Equal(new[] { "built", "a1.Awake", "a1.Enable", "a2.Awake", "a2.Enable", "b.Awake", "b.Enable" }, journal);
+
+        journal.Clear();
+        host.Step();
+        Assert.Equal(new[] { "a1.Start", "a2.Start", "b.Start", "a1.Update", "a2.Update", "b.Update" }, journal);
+
+        journal.Clear();
+        later.SetActive(true);
+        Assert.Equal(new[] { "c.Awake", "c.Enable" }, journal);
+        journal.Clear();
+        host.Step();
+        Assert.Equal(new[] { "c.Start", "a1.Update", "a2.Update", "b.Update", "c.Update" }, journal);
+
+        journal.Clear();
+        later.SetActive(false);
+        later.SetActive(true);
+        host.Step();
+        Assert.Equal(new[] { "c.Disable", "c.Enable", "a1.Update", "a2.Update", "b.Update", "c.Update" }, journal);
+    }
+
+    [Fact]
+    public void Component_added_to_a_live_object_wakes_at_once()
+    {
+        var journal = new List<string>();
+        SceneObject root = null!;
+        var host = TestScenes.Host(scene => root = scene.Add(new SceneObject("Root")));
+
+        root.AddComponent(new Probe { Journal = journal, Tag = "late" });
+        Assert.Equal(new[] { "late.Awake", "late.Enable" }, journal);
+        host.Step();
+        Assert.Equal(new[] { "late.Awake", "late.Enable", "late.Start", "late.Update" }, journal);
+    }
+
+    [Fact]
+    public void Destroy_is_deferred_to_the_end_of_the_frame()
+    {
+        var journal = new List<string>();
+        SceneObject victim = null!;
+        var host = TestScenes.Host(scene =>
+        {
+            var killer = scene.Add(new SceneObject("Killer"));
+            victim = scene.Add(new SceneObject("Victim"));
+            victim.AddComponent(new Probe { Journal = journal, Tag = "v" });
+            killer.AddComponent(new Probe
+            {
+                Journal = journal,
+                Tag = "k",
+                OnUpdate = p => p.Runtime.Destroy(victim),
+            });
+        });
+        host.Step();
+
+        Assert.Equal(new[] { "k.Awake", "k.Enable", "v.Awake", "v.Enable", "k.Start", "v.Start", "k.Update", "v.Update", "v.Disable", "v.Destroy" }, journal);
+        Assert.True(victim.IsDestroyed);
+        Assert.DoesNotContain(victim, host.Scene.Roots);
+    }
+}
