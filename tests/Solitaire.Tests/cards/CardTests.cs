@@ -1,4 +1,4 @@
-namespace Solitaire.Tests;
+namespace Solitaire.Tests.cards;
 
 public class CardTests
 {

@@ -1,6 +1,6 @@
 using Solitaire.Tests.Host;
 
-namespace Solitaire.Tests;
+namespace Solitaire.Tests.match;
 
 public class DealGeneratorTests
 {

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Solitaire.Tests;
+namespace Solitaire.Tests.state;
 
 public class Base58Tests
 {

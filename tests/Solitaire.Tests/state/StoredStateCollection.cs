@@ -1,4 +1,4 @@
-namespace Solitaire.Tests;
+namespace Solitaire.Tests.state;
 
 /// <summary>Tests that give the game's static state (such as the one store behind <see cref="LocalStore"/>) a fresh value run one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

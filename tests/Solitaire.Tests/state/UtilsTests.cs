@@ -1,6 +1,6 @@
 using Solitaire.Tests.Host;
 
-namespace Solitaire.Tests;
+namespace Solitaire.Tests.state;
 
 public class UtilsTests
 {
