@@ -14,6 +14,7 @@ public sealed class Runtime
     private readonly List<Component> frameComponents = new();
     private readonly List<SceneObject> pendingDestroys = new();
     private (string Name, int BuildIndex, Action<Scene> Build, long Frame)? pendingLoad;
+    private Sprite? backdrop;
 
     public Runtime(Platform platform, SceneRegistry scenes, int screenWidth, int screenHeight)
     {
@@ -60,6 +61,13 @@ public sealed class Runtime
     public long Version { get; private set; }
 
     public Scene? ActiveScene { get; private set; }
+
+    /// <summary>The picture a window wider or taller than the stage fills its margins with.</summary>
+    public Sprite? Backdrop
+    {
+        get => backdrop;
+        set { backdrop = value; MarkChanged(); }
+    }
 
     /// <summary>Objects that survive scene loads; drawn above the active scene.</summary>
     public Scene Persistent { get; }

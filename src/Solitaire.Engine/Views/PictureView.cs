@@ -13,14 +13,12 @@ public sealed class PictureView : View
         set { sprite = value; MarkChanged(); }
     }
 
-    /// <summary>0..1 of the picture shown, from the left (or bottom, or clockwise from the top).</summary>
+    /// <summary>0..1 of the picture shown, from the left.</summary>
     public float FillAmount
     {
         get => fillAmount;
         set { fillAmount = Math.Clamp(value, 0f, 1f); MarkChanged(); }
     }
-
-    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 
     /// <summary>Sizes the owner to the picture's natural size.</summary>
     public void SetNativeSize()

@@ -9,6 +9,6 @@ public static class GameSceneBuilder
     public static void Build(Scene scene, SceneKit kit)
     {
         var root = scene.Add(new SceneObject("Canvas"));
-        kit.Picture("Background", root, "Backgrounds/0", size: new Vector2(5.625f, 10f));
+        kit.Background(root);
     }
 }

@@ -9,7 +9,7 @@ public static class HomeSceneBuilder
     public static void Build(Scene scene, SceneKit kit)
     {
         var root = scene.Add(new SceneObject("Canvas"));
-        kit.Picture("Background", root, "Backgrounds/0", size: new Vector2(5.625f, 10f));
+        kit.Background(root);
         kit.Picture("Logo", root, "UI/Logo", 0f, 2.2f);
         kit.Label("Title", root, "Solitaire", 0.6f, 0f, 0.8f);
         kit.Label("Subtitle", root, "Klondike", 0.3f, 0f, 0.2f, color: new Color(1f, 1f, 1f, 0.75f));

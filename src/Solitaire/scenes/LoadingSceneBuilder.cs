@@ -9,13 +9,12 @@ public static class LoadingSceneBuilder
     public static void Build(Scene scene, SceneKit kit)
     {
         var root = scene.Add(new SceneObject("Canvas"));
-        kit.Picture("Background", root, "Backgrounds/0", size: new Vector2(5.625f, 10f));
+        kit.Background(root);
         var container = kit.Node("Container", root);
         kit.Picture("Logo", container, "UI/Logo", 0f, 1.6f);
         kit.Label("Title", container, "Solitaire", 0.55f, 0f, 0.2f);
         kit.Picture("BarFrame", container, "UI/LoadingBarFrame", 0f, -2.5f, new Vector2(3.6f, 0.28f));
         var fill = kit.Picture("BarFill", container, "UI/LoadingBarFill", 0f, -2.5f, new Vector2(3.5f, 0.2f));
-        fill.FillMethod = FillMethod.Horizontal;
         kit.Label("Loading", container, "Loading...", 0.2f, 0f, -2.95f, color: new Color(1f, 1f, 1f, 0.8f));
 
         var loading = root.AddComponent<LoadingScene>();

@@ -21,6 +21,14 @@ public sealed class SceneKit(IResourceLoader resources)
         return view;
     }
 
+    /// <summary>The table background filling the stage and the window's margins.</summary>
+    public PictureView Background(SceneObject parent, string path = "Backgrounds/0")
+    {
+        var picture = Picture("Background", parent, path, size: new Vector2(5.625f, 10f));
+        picture.Owner.AddComponent<ScreenBackground>();
+        return picture;
+    }
+
     public TextLabel Label(string name, SceneObject? parent, string text, float fontSize, float x = 0f, float y = 0f,
         float width = 5f, Color? color = null, TextAlignment alignment = TextAlignment.Center)
     {

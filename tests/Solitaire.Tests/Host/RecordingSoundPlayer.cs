@@ -2,13 +2,29 @@ using Solitaire.Engine;
 
 namespace Solitaire.Tests.Host;
 
-/// <summary>Records which clips were played and stopped, in order.</summary>
+/// <summary>Records which clips were played, at which volume, and which loops were set, in order.</summary>
 public sealed class RecordingSoundPlayer : ISoundPlayer
 {
+    /// <summary>The one-shot clips played, by path.</summary>
     public List<string> Played { get; } = new();
-    public List<string> Stopped { get; } = new();
 
-    public void Play(SoundClip clip, bool loop = false) => Played.Add(clip.Path);
+    /// <summary>Every one-shot as (path, volume).</summary>
+    public List<(string Path, float Volume)> Shots { get; } = new();
 
-    public void Stop(SoundClip clip) => Stopped.Add(clip.Path);
+    /// <summary>The looping clip of each source, by path.</summary>
+    public Dictionary<AudioSource, string> Loops { get; } = new();
+
+    public void PlayOneShot(SoundClip clip, float volume)
+    {
+        Played.Add(clip.Path);
+        Shots.Add((clip.Path, volume));
+    }
+
+    public void SetLoop(AudioSource source, SoundClip? clip, float volume)
+    {
+        if (clip == null)
+            Loops.Remove(source);
+        else
+            Loops[source] = clip.Path;
+    }
 }
