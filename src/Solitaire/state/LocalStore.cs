@@ -42,7 +42,7 @@ public static class LocalStore
 
     private static IKeyValueStore? store;
 
-    /// <summary>The platform store behind every operation; the bootstrap sets it before any scene runs.</summary>
+    /// <summary>The platform store behind every operation; set when a run begins (<see cref="GameApplication.Begin"/>).</summary>
     public static IKeyValueStore Store
     {
         get => store ?? throw new InvalidOperationException("LocalStore is used before the bootstrap gave it a store.");
