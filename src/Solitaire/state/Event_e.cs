@@ -1,0 +1,11 @@
+namespace Solitaire;
+
+/// <summary>The events of the game manager's event bus; the payload of both is an int32.</summary>
+public enum Event_e
+{
+    /// <summary>The diamond balance changed; the payload is the new balance.</summary>
+    DiamonChange = 0,
+
+    /// <summary>The background changed; the payload is its index.</summary>
+    BackgroundChange = 1,
+}
