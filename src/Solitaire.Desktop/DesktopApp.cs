@@ -11,7 +11,7 @@ namespace Solitaire.Desktop;
 /// The window and its loop: input is polled and the runtime stepped at the game's frame rate, the
 /// screen is drawn only when something changed, and the loop sleeps in between instead of spinning.
 /// </summary>
-public sealed class DesktopApp(DesktopOptions options)
+public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
 {
     private const string Title = "Solitaire";
     private volatile bool quitRequested;
@@ -19,7 +19,6 @@ public sealed class DesktopApp(DesktopOptions options)
     public int Run()
     {
         var log = new ConsoleLog();
-        var dataFolder = new DataFolder(options.DataDir);
         using var store = new SqliteStore(Path.Combine(dataFolder.PersistentDataPath, "solitaire.db"), log);
         using var signals = ListenForSignals();
 
@@ -40,7 +39,8 @@ public sealed class DesktopApp(DesktopOptions options)
             DataFolder = dataFolder,
         };
         var stage = StageLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var runtime = new Runtime(platform, GameScenes.Create(resources), stage.Width, stage.Height);
+        var runtime = new Runtime(platform, GameScenes.Create(), stage.Width, stage.Height);
+        AppBootstrap.Start(runtime);
         runtime.LoadSceneImmediately(SceneNames.Loading);
 
         // GPU resources go before the window that owns their context.

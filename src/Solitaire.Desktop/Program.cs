@@ -23,6 +23,16 @@ public static class Program
             ContactSheet.Write(sheets);
             return 0;
         }
-        return new DesktopApp(options).Run();
+        DataFolder dataFolder;
+        try
+        {
+            dataFolder = new DataFolder(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"The data folder cannot be used: {e.Message}");
+            return 2;
+        }
+        return new DesktopApp(options, dataFolder).Run();
     }
 }

@@ -6,9 +6,9 @@ namespace Solitaire;
 /// <summary>Builds the game scene "GamePlay": for now only its table background.</summary>
 public static class GameSceneBuilder
 {
-    public static void Build(Scene scene, SceneKit kit)
+    public static void Build(Scene scene)
     {
         var root = scene.Add(new SceneObject("Canvas"));
-        kit.Background(root);
+        SceneKit.Background(root);
     }
 }

@@ -6,12 +6,12 @@ namespace Solitaire;
 /// <summary>Builds the home scene; until the home screen is written it shows the game's title.</summary>
 public static class HomeSceneBuilder
 {
-    public static void Build(Scene scene, SceneKit kit)
+    public static void Build(Scene scene)
     {
         var root = scene.Add(new SceneObject("Canvas"));
-        kit.Background(root);
-        kit.Picture("Logo", root, "UI/Logo", 0f, 2.2f);
-        kit.Label("Title", root, "Solitaire", 0.6f, 0f, 0.8f);
-        kit.Label("Subtitle", root, "Klondike", 0.3f, 0f, 0.2f, color: new Color(1f, 1f, 1f, 0.75f));
+        SceneKit.Background(root);
+        SceneKit.Picture("Logo", root, "UI/Logo", 0f, 2.2f);
+        SceneKit.Label("Title", root, "Solitaire", 0.6f, 0f, 0.8f);
+        SceneKit.Label("Subtitle", root, "Klondike", 0.3f, 0f, 0.2f, color: new Color(1f, 1f, 1f, 0.75f));
     }
 }

@@ -6,16 +6,16 @@ namespace Solitaire;
 /// <summary>Builds the loading screen: the table background, the title and the progress bar.</summary>
 public static class LoadingSceneBuilder
 {
-    public static void Build(Scene scene, SceneKit kit)
+    public static void Build(Scene scene)
     {
         var root = scene.Add(new SceneObject("Canvas"));
-        kit.Background(root);
-        var container = kit.Node("Container", root);
-        kit.Picture("Logo", container, "UI/Logo", 0f, 1.6f);
-        kit.Label("Title", container, "Solitaire", 0.55f, 0f, 0.2f);
-        kit.Picture("BarFrame", container, "UI/LoadingBarFrame", 0f, -2.5f, new Vector2(3.6f, 0.28f));
-        var fill = kit.Picture("BarFill", container, "UI/LoadingBarFill", 0f, -2.5f, new Vector2(3.5f, 0.2f));
-        kit.Label("Loading", container, "Loading...", 0.2f, 0f, -2.95f, color: new Color(1f, 1f, 1f, 0.8f));
+        SceneKit.Background(root);
+        var container = SceneKit.Node("Container", root);
+        SceneKit.Picture("Logo", container, "UI/Logo", 0f, 1.6f);
+        SceneKit.Label("Title", container, "Solitaire", 0.55f, 0f, 0.2f);
+        SceneKit.Picture("BarFrame", container, "UI/LoadingBarFrame", 0f, -2.5f, new Vector2(3.6f, 0.28f));
+        var fill = SceneKit.Picture("BarFill", container, "UI/LoadingBarFill", 0f, -2.5f, new Vector2(3.5f, 0.2f));
+        SceneKit.Label("Loading", container, "Loading...", 0.2f, 0f, -2.95f, color: new Color(1f, 1f, 1f, 0.8f));
 
         var loading = root.AddComponent<LoadingScene>();
         loading.fillImage = fill;

@@ -4,15 +4,15 @@ using Solitaire.Engine;
 namespace Solitaire;
 
 /// <summary>Small helpers the scene builders share to make pictures, labels and buttons.</summary>
-public sealed class SceneKit(IResourceLoader resources)
+public static class SceneKit
 {
-    public Sprite? Sprite(string path) => resources.LoadSprite(path);
+    public static Sprite? Sprite(string path) => ResourcesCache.Load<Sprite>(path);
 
-    public SceneObject Node(string name, SceneObject? parent, float x = 0f, float y = 0f) =>
+    public static SceneObject Node(string name, SceneObject? parent, float x = 0f, float y = 0f) =>
         new(name, parent) { LocalPosition = new Vector3(x, y, 0f) };
 
     /// <summary>A picture at its natural size, or at the given size.</summary>
-    public PictureView Picture(string name, SceneObject? parent, string path, float x = 0f, float y = 0f, Vector2? size = null)
+    public static PictureView Picture(string name, SceneObject? parent, string path, float x = 0f, float y = 0f, Vector2? size = null)
     {
         var node = Node(name, parent, x, y);
         var view = node.AddComponent<PictureView>();
@@ -22,14 +22,14 @@ public sealed class SceneKit(IResourceLoader resources)
     }
 
     /// <summary>The table background filling the stage and the window's margins.</summary>
-    public PictureView Background(SceneObject parent, string path = "Backgrounds/0")
+    public static PictureView Background(SceneObject parent, string path = "Backgrounds/0")
     {
         var picture = Picture("Background", parent, path, size: new Vector2(5.625f, 10f));
         picture.Owner.AddComponent<ScreenBackground>();
         return picture;
     }
 
-    public TextLabel Label(string name, SceneObject? parent, string text, float fontSize, float x = 0f, float y = 0f,
+    public static TextLabel Label(string name, SceneObject? parent, string text, float fontSize, float x = 0f, float y = 0f,
         float width = 5f, Color? color = null, TextAlignment alignment = TextAlignment.Center)
     {
         var node = Node(name, parent, x, y);

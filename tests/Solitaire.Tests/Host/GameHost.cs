@@ -7,7 +7,8 @@ public static class GameHost
 {
     public static HeadlessHost Create(int width = 1080, int height = 1920, IRandomSource? random = null, MemoryStore? store = null)
     {
-        var resources = new UnitResources();
-        return new HeadlessHost(GameScenes.Create(resources), width, height, random, resources, store);
+        var host = new HeadlessHost(GameScenes.Create(), width, height, random, new UnitResources(), store);
+        AppBootstrap.Start(host.Runtime);
+        return host;
     }
 }

@@ -2,7 +2,6 @@ using Solitaire.Tests.Host;
 
 namespace Solitaire.Tests.state;
 
-[Collection(StoredStateCollection.Name)]
 public class EventBusTests
 {
     private readonly HeadlessHost host = ManagerHost.Bare();

@@ -2,7 +2,6 @@ using Solitaire.Engine;
 
 namespace Solitaire.Tests.state;
 
-[Collection(StoredStateCollection.Name)]
 public class ResourcesCacheTests
 {
     private readonly KnownResources resources = new("CardBacks/0", "Sounds/sfx_win");

@@ -3,7 +3,6 @@ using Solitaire.Tests.Host;
 
 namespace Solitaire.Tests.state;
 
-[Collection(StoredStateCollection.Name)]
 public class SoundManagerTests
 {
     private readonly MemoryStore store = new();
