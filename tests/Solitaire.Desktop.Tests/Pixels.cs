@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Solitaire.Desktop.Tests;
+
+/// <summary>Measurements on screenshots.</summary>
+public static class Pixels
+{
+    public static int Distance(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+
+    public static float Luminance(SKColor c) => (0.299f * c.Red + 0.587f * c.Green + 0.114f * c.Blue) / 255f;
+
+    /// <summary>How many pixels from (x, y) rightwards stay within the distance of the colour.</summary>
+    public static int RunLength(SKBitmap shot, int x, int y, SKColor color, int tolerance = 40)
+    {
+        var n = 0;
+        while (x + n < shot.Width && Distance(shot.GetPixel(x + n, y), color) <= tolerance)
+            n++;
+        return n;
+    }
+
+    /// <summary>The bounding box of near-white pixels inside the area.</summary>
+    public static SKRectI WhiteBox(SKBitmap shot, SKRectI area, float threshold = 0.92f)
+    {
+        int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
+        for (var y = area.Top; y < area.Bottom; y++)
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                var c = shot.GetPixel(x, y);
+                if (Luminance(c) < threshold || Math.Max(c.Red, Math.Max(c.Green, c.Blue)) - Math.Min(c.Red, Math.Min(c.Green, c.Blue)) > 30)
+                    continue;
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+                top = Math.Min(top, y);
+                bottom = Math.Max(bottom, y);
+            }
+        return right < 0 ? SKRectI.Empty : new SKRectI(left, top, right + 1, bottom + 1);
+    }
+
+    /// <summary>
+    /// Of the pixels in the box that are not background, the share that are only partly lit: small for
+    /// text drawn at its size, large for text blown up from a smaller bitmap.
+    /// </summary>
+    public static float BlurShare(SKBitmap shot, SKRectI box, SKColor background)
+    {
+        int partial = 0, lit = 0;
+        var backgroundLuminance = Luminance(background);
+        for (var y = box.Top; y < box.Bottom; y++)
+            for (var x = box.Left; x < box.Right; x++)
+            {
+                var t = (Luminance(shot.GetPixel(x, y)) - backgroundLuminance) / (1f - backgroundLuminance);
+                if (t < 0.1f)
+                    continue;
+                lit++;
+                if (t < 0.9f)
+                    partial++;
+            }
+        return lit == 0 ? 1f : (float)partial / lit;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace Solitaire.Desktop.Tests;
+
+/// <summary>A private Xvfb server with a fixed screen, started for one test class and stopped after it.</summary>
+public sealed class XDisplay : IDisposable
+{
+    public const int ScreenWidth = 1280;
+    public const int ScreenHeight = 1024;
+
+    private readonly Process? server;
+
+    public XDisplay()
+    {
+        if (!File.Exists("/usr/bin/Xvfb") && !File.Exists("/usr/local/bin/Xvfb"))
+            return;
+        for (var number = 150 + Environment.ProcessId % 300; ; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+                continue;
+            var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true };
+            foreach (var a in new[] { $":{number}", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp" })
+                start.ArgumentList.Add(a);
+            server = Process.Start(start);
+            Name = $":{number}";
+            var ready = Stopwatch.StartNew();
+            while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+            {
+                if (ready.Elapsed > TimeSpan.FromSeconds(10) || server!.HasExited)
+                    throw new InvalidOperationException("Xvfb did not start");
+                Thread.Sleep(20);
+            }
+            return;
+        }
+    }
+
+    /// <summary>The DISPLAY value, such as ":151".</summary>
+    public string Name { get; } = "";
+
+    public void Dispose()
+    {
+        if (server is { HasExited: false })
+        {
+            server.Kill();
+            server.WaitForExit(5000);
+        }
+        server?.Dispose();
+    }
+}
