@@ -37,7 +37,8 @@ pyftsubset "$source_font" \
   echo "Subset for this game by tools/build-font.sh."
   echo
   awk 'prev == "" && /^License: SIL-1.1$/ { body = 1; next } body && /^[^ ]/ { exit } body { print } { prev = $0 }' "$copyright" \
-    | sed -e 's/^ //' -e 's/^\.$//'
+    | sed -e 's/^ //' -e 's/^\.$//' \
+    | sed -e :a -e '/^\n*$/{$d;N;ba' -e '}'
 } >"$out_dir/OFL.txt"
 
 ls -l "$out_dir/NotoSansSC-Subset.otf"

@@ -59,7 +59,7 @@ public static class ContactSheet
             }
 
             var top = Gap + (4 * (h + Gap));
-            int[] column = [12, 24, 49, 9, 34, 47];
+            int[] column = [12, 50, 23, 35, 8, 46];
             for (var i = 0; i < column.Length; i++)
             {
                 Place(canvas, FacePictures.PathOf(set, column[i]), Gap, top + (i * CardGeometry.StackStep));

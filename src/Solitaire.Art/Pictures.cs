@@ -7,6 +7,9 @@ using Solitaire.Art.Ui;
 namespace Solitaire.Art;
 
 /// <summary>Every picture the game loads, found by resource path, and the rasteriser the backend uses.</summary>
+/// <remarks>Families: "CardFaces/" + set (0..5) + "/" + card id (0..51), "CardBacks/" + n and "Backgrounds/" + n
+/// (0..5), and the "UI/..." pictures listed in <see cref="UiPaths"/>. A background covers the 5.625 × 10 stage and
+/// repeats seamlessly in both directions, so window margins can be filled by tiling it around the stage.</remarks>
 public static class Pictures
 {
     /// <summary>Largest side of a rasterised picture in pixels; larger requests are scaled down to it.</summary>

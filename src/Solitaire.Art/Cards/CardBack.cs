@@ -43,23 +43,21 @@ internal static class CardBack
         patterns[design](canvas, colour);
         canvas.Restore();
 
-        using var line = Ink.Stroke(Faint(SKColors.White, 150), 0.006f);
+        using var line = Ink.Stroke(SKColors.White.WithAlpha(150), 0.006f);
         canvas.DrawRoundRect(CardGeometry.Outline(Inset + 0.022f), line);
     }
-
-    private static SKColor Faint(SKColor c, byte alpha) => c.WithAlpha(alpha);
 
     private static void Lattice(SKCanvas canvas, SKColor field)
     {
         const float step = 0.075f;
-        using var line = Ink.Stroke(Faint(SKColors.White, 46), 0.006f);
+        using var line = Ink.Stroke(SKColors.White.WithAlpha(46), 0.006f);
         for (var c = -H; c < W + H; c += step)
         {
             canvas.DrawLine(c, 0, c + H, H, line);
             canvas.DrawLine(c, 0, c - H, H, line);
         }
 
-        using var dot = Ink.Fill(Faint(SKColors.White, 70));
+        using var dot = Ink.Fill(SKColors.White.WithAlpha(70));
         for (var y = 0f; y < H + step; y += step)
         {
             for (var x = ((int)MathF.Round(y / step) % 2) * step / 2; x < W + step; x += step)
@@ -73,13 +71,13 @@ internal static class CardBack
 
     private static void Rosette(SKCanvas canvas, SKColor field)
     {
-        using var ring = Ink.Stroke(Faint(SKColors.White, 36), 0.005f);
+        using var ring = Ink.Stroke(SKColors.White.WithAlpha(36), 0.005f);
         for (var r = 0.06f; r < 0.7f; r += 0.045f)
         {
             canvas.DrawCircle(W / 2, H / 2, r, ring);
         }
 
-        using var petal = Ink.Fill(Faint(SKColors.White, 40));
+        using var petal = Ink.Fill(SKColors.White.WithAlpha(40));
         canvas.Save();
         canvas.Translate(W / 2, H / 2);
         for (var i = 0; i < 16; i++)
@@ -96,7 +94,7 @@ internal static class CardBack
     {
         const float step = 0.09f;
         const float tooth = 0.06f;
-        using var line = Ink.Stroke(Faint(SKColors.White, 48), 0.012f);
+        using var line = Ink.Stroke(SKColors.White.WithAlpha(48), 0.012f);
         for (var y = (H / 2 % step) - step; y < H + step; y += step)
         {
             using var zigzag = new SKPath();
@@ -116,7 +114,7 @@ internal static class CardBack
     private static void Compass(SKCanvas canvas, SKColor field)
     {
         var gold = new SKColor(0xFFD9B35A);
-        using var dot = Ink.Fill(Faint(gold, 60));
+        using var dot = Ink.Fill(gold.WithAlpha(60));
         for (var y = 0.06f; y < H; y += 0.06f)
         {
             for (var x = 0.06f; x < W; x += 0.06f)
@@ -127,7 +125,7 @@ internal static class CardBack
 
         using var frame = Ink.Stroke(gold, 0.006f);
         canvas.DrawRoundRect(CardGeometry.Outline(0.075f), frame);
-        using var glow = Ink.Fill(Faint(field, 230));
+        using var glow = Ink.Fill(field.WithAlpha(230));
         canvas.DrawCircle(W / 2, H / 2, 0.22f, glow);
         canvas.DrawCircle(W / 2, H / 2, 0.22f, frame);
 
@@ -156,7 +154,7 @@ internal static class CardBack
 
     private static void Waves(SKCanvas canvas, SKColor field)
     {
-        using var line = Ink.Stroke(Faint(SKColors.White, 44), 0.008f);
+        using var line = Ink.Stroke(SKColors.White.WithAlpha(44), 0.008f);
         for (var y = -0.05f; y < H + 0.1f; y += 0.065f)
         {
             using var wave = new SKPath();
@@ -174,7 +172,7 @@ internal static class CardBack
 
     private static void Suits(SKCanvas canvas, SKColor field)
     {
-        using var dot = Ink.Fill(Faint(SKColors.White, 34));
+        using var dot = Ink.Fill(SKColors.White.WithAlpha(34));
         for (var y = 0.05f; y < H; y += 0.08f)
         {
             for (var x = 0.05f; x < W; x += 0.08f)
@@ -186,7 +184,7 @@ internal static class CardBack
         using var plate = Ink.Fill(Ink.Mix(field, SKColors.Black, 0.2f));
         var box = new SKRoundRect(SKRect.Create((W / 2) - 0.2f, (H / 2) - 0.2f, 0.4f, 0.4f), 0.06f);
         canvas.DrawRoundRect(box, plate);
-        using var rim = Ink.Stroke(Faint(SKColors.White, 200), 0.006f);
+        using var rim = Ink.Stroke(SKColors.White.WithAlpha(200), 0.006f);
         canvas.DrawRoundRect(box, rim);
         using var sign = Ink.Fill(SKColors.White);
         for (var s = 0; s < 4; s++)

@@ -47,9 +47,13 @@ internal static class CourtFigure
             }
         }
 
+        // The sign sits on a small light disc so that it shows on a robe of its own colour.
         var (x, y, size) = emblems[rank - 10];
+        using var disc = Ink.Fill(palette.Ermine);
+        canvas.DrawCircle(x, y, size * 0.68f, disc);
+        canvas.DrawCircle(x, y, size * 0.68f, outline);
         using var emblem = Ink.Fill(ink);
-        Ink.Shape(canvas, SuitShapes.Of(suit), x, y, size, emblem);
+        Ink.Shape(canvas, SuitShapes.Of(suit), x, y, size * 0.8f, emblem);
         canvas.Restore();
     }
 

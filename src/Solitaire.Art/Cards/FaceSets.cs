@@ -21,7 +21,7 @@ internal static class FaceSets
     private static readonly CourtPalette TwoColourCourt = new(
         [Navy, Navy, Red, Red], Gold, Skin, Black, Ermine, Ruby, Hair, new SKColor(0xFFFBF4E4));
 
-    private static readonly CourtPalette FourColourCourt = TwoColourCourt with { Robes = [Navy, Green, Blue, Red] };
+    private static readonly CourtPalette FourColourCourt = TwoColourCourt with { Robes = [new(0xFF3B4250), Green, Blue, Red] };
 
     public static readonly IReadOnlyList<FaceStyle> All =
     [

@@ -31,6 +31,7 @@ internal static class Ink
     public static SKPaint VerticalGradient(float top, float bottom, params SKColor[] colors)
     {
         var paint = Fill(SKColors.White);
+        paint.IsDither = true;
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), colors, SKShaderTileMode.Clamp);
         return paint;
     }

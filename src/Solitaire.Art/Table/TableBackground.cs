@@ -31,8 +31,8 @@ internal static class TableBackground
     public static void Draw(SKCanvas canvas, int design)
     {
         var (edge, middle) = shades[design];
-        var stops = Enumerable.Range(0, 9)
-            .Select(i => Ink.Mix(edge, middle, 0.5f - (0.5f * MathF.Cos(i / 8f * MathF.Tau))))
+        var stops = Enumerable.Range(0, 17)
+            .Select(i => Ink.Mix(edge, middle, 0.5f - (0.5f * MathF.Cos(i / 16f * MathF.Tau))))
             .ToArray();
         using (var shade = Ink.VerticalGradient(0, Height, stops))
         {

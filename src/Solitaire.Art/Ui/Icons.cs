@@ -35,8 +35,8 @@ internal static class Icons
 
     public static SKPath Of(string name) => glyphs[name].Value;
 
-    /// <summary>The circular arrow of the recycle and replay marks: an open ring with a head at its upper right.</summary>
-    public static SKPath CircularArrow()
+    /// <summary>An open ring with its arrow head at the upper right: replay, and the stock's recycle mark.</summary>
+    private static SKPath Replay()
     {
         const float r = 0.29f;
         const float end = -40f;
@@ -63,8 +63,6 @@ internal static class Icons
         var house = Cut(RoundRect(0.24f, 0.44f, 0.76f, 0.86f, 0.05f), RoundRect(0.42f, 0.6f, 0.58f, 0.9f, 0.03f));
         return Union(roof, house);
     }
-
-    private static SKPath Replay() => CircularArrow();
 
     private static SKPath Undo()
     {

@@ -64,7 +64,7 @@ internal static class TablePieces
         canvas.Save();
         canvas.Translate((W / 2) - 0.23f, (H / 2) - 0.23f);
         canvas.Scale(0.46f);
-        canvas.DrawPath(Icons.CircularArrow(), paint);
+        canvas.DrawPath(Icons.Of("Replay"), paint);
         canvas.Restore();
     }
 
