@@ -9,8 +9,8 @@ public sealed class WindowLifeTests(XDisplayFixture x) : IClassFixture<XDisplayF
     private const int Width = 540;
     private const int Height = 960;
 
-    // The bar: 3.5 x 0.2 world units, 2.5 units below the centre, on a 96 pixels-a-unit stage.
-    private const int BarLeft = (int)(Width / 2 - 1.75 * 96) + 4;
+    // The bar fill: 3.88 x 0.28 world units, 2.5 units below the centre, on a 96 pixels-a-unit stage.
+    private const int BarLeft = (int)(Width / 2 - 1.94 * 96) + 6;
     private const int BarY = (int)(Height / 2 + 2.5 * 96);
 
     [WindowFact]

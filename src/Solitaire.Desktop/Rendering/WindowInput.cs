@@ -22,7 +22,7 @@ public sealed class WindowInput
     };
 
     private Vector2 lastPointer = new(float.NaN);
-    private bool wasDown;
+    private bool wasTouching;
 
     /// <summary>Posts what happened since the last poll; returns true when anything did.</summary>
     public bool Feed(Runtime runtime, StageLayout stage)
@@ -30,7 +30,6 @@ public sealed class WindowInput
         var input = runtime.Input;
         var touching = Raylib.GetTouchPointCount() > 0;
         var screen = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        var down = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
         var world = runtime.ScreenToWorld(screen.X - stage.X, screen.Y - stage.Y);
         var any = false;
         if (world != lastPointer)
@@ -39,13 +38,18 @@ public sealed class WindowInput
             lastPointer = world;
             any = true;
         }
-        if (down != wasDown)
+        // Presses and releases are latched between polls, so a quick click is never lost.
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) || (touching && !wasTouching);
+        var released = Raylib.IsMouseButtonReleased(MouseButton.Left) || (!touching && wasTouching);
+        wasTouching = touching;
+        if (pressed)
         {
-            if (down)
-                input.PostPointerDown(world);
-            else
-                input.PostPointerUp(world);
-            wasDown = down;
+            input.PostPointerDown(world);
+            any = true;
+        }
+        if (released)
+        {
+            input.PostPointerUp(world);
             any = true;
         }
         input.Control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)

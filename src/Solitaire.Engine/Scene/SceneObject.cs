@@ -252,10 +252,11 @@ public sealed class SceneObject
     /// <summary>Brings every component of the subtree in line with its active state: wakes, enables or disables.</summary>
     internal void RefreshSubtree()
     {
-        foreach (var c in components)
-            RefreshComponent(c);
-        foreach (var child in children)
-            child.RefreshSubtree();
+        // By index: a waking component may add components or children, which then wake in turn.
+        for (var i = 0; i < components.Count; i++)
+            RefreshComponent(components[i]);
+        for (var i = 0; i < children.Count; i++)
+            children[i].RefreshSubtree();
     }
 
     internal void RefreshComponent(Component c)

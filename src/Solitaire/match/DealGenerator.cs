@@ -36,6 +36,15 @@ public sealed class DealGenerator(IRandomSource random)
         return deal;
     }
 
+    /// <summary>The column that deal position 0..27 goes to: column k takes k + 1 cards.</summary>
+    public static int ColumnOf(int position)
+    {
+        var column = 0;
+        while ((column + 1) * (column + 2) / 2 <= position)
+            column++;
+        return column;
+    }
+
     public List<int> ShuffleListInt(IEnumerable<int> list) => Utils.ShuffleListInt(list, random);
 
     /// <summary>A copy ordered by falling distance from <paramref name="rank"/>, so the nearest card ends on top; ties keep their order.</summary>

@@ -8,6 +8,7 @@ public static class AppBootstrap
     public static void Start(Runtime runtime)
     {
         GameApplication.Begin(runtime);
+        runtime.Templates.Register(PoolManager.TemplatePath, GameSceneBuilder.BuildGhost);
         _ = GameManager.Instance;
         _ = SoundManager.Instance;
     }

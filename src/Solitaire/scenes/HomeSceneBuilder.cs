@@ -13,5 +13,7 @@ public static class HomeSceneBuilder
         SceneKit.Picture("Logo", root, "UI/Logo", 0f, 2.2f);
         SceneKit.Label("Title", root, "Solitaire", 0.6f, 0f, 0.8f);
         SceneKit.Label("Subtitle", root, "Klondike", 0.3f, 0f, 0.2f, color: new Color(1f, 1f, 1f, 0.75f));
+        var play = SceneKit.Picture("btnPlay", root, "UI/ButtonPlay", 0f, -1.5f);
+        play.Owner.AddComponent<Button>().AddListener(() => play.Runtime.LoadScene(SceneNames.GamePlay));
     }
 }

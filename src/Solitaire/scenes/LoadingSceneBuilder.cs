@@ -12,9 +12,8 @@ public static class LoadingSceneBuilder
         SceneKit.Background(root);
         var container = SceneKit.Node("Container", root);
         SceneKit.Picture("Logo", container, "UI/Logo", 0f, 1.6f);
-        SceneKit.Label("Title", container, "Solitaire", 0.55f, 0f, 0.2f);
-        SceneKit.Picture("BarFrame", container, "UI/LoadingBarFrame", 0f, -2.5f, new Vector2(3.6f, 0.28f));
-        var fill = SceneKit.Picture("BarFill", container, "UI/LoadingBarFill", 0f, -2.5f, new Vector2(3.5f, 0.2f));
+        SceneKit.Picture("BarFrame", container, "UI/LoadingBarFrame", 0f, -2.5f);
+        var fill = SceneKit.Picture("BarFill", container, "UI/LoadingBarFill", 0f, -2.5f);
         SceneKit.Label("Loading", container, "Loading...", 0.2f, 0f, -2.95f, color: new Color(1f, 1f, 1f, 0.8f));
 
         var loading = root.AddComponent<LoadingScene>();

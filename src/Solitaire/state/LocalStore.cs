@@ -135,6 +135,26 @@ public static class LocalStore
 
     public static void SetContinue(bool value) => SetInt(LS_Continue, value ? 1 : 0);
 
+    /// <summary>Writes the table: the twelve piles' ids then the stock's, "|" between fields, and each column's face count.</summary>
+    public static void SaveMap(CardContainer[] cardContainers, List<CardItem> listCardHide)
+    {
+        var text = new StringBuilder();
+        for (var k = 0; k < cardContainers.Length; k++)
+        {
+            text.Append(GetStringInList(cardContainers[k].listCards)).Append('|');
+            if (k <= 6)
+                SetInt(LS_Face_Count + k, cardContainers[k].GetFace());
+        }
+        text.Append(GetStringInList(listCardHide));
+        SetString(LS_Map, text.ToString());
+    }
+
+    public static string GetStringInList(List<CardItem> cardItems) =>
+        string.Join("_", cardItems.Select(item => item.Card.CardId.ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>The saved table's text, or null when no table was ever saved.</summary>
+    public static string? LoadMap() => Store.HasKey(LS_Map) ? GetString(LS_Map, "") : null;
+
     private static long ReadLong(string key) => TryParseLong(GetString(key, "0"), out var value) ? value : 0;
 
     private static void WriteLong(string key, long value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));

@@ -1,3 +1,4 @@
+using Solitaire.Desktop.Platform;
 using Solitaire.Engine;
 
 namespace Solitaire.Tests.Host;
@@ -7,7 +8,7 @@ public static class GameHost
 {
     public static HeadlessHost Create(int width = 1080, int height = 1920, IRandomSource? random = null, MemoryStore? store = null)
     {
-        var host = new HeadlessHost(GameScenes.Create(), width, height, random, new UnitResources(), store);
+        var host = new HeadlessHost(GameScenes.Create(), width, height, random, new ArtResources(), store);
         AppBootstrap.Start(host.Runtime);
         return host;
     }

@@ -1,0 +1,75 @@
+namespace Solitaire;
+
+/// <summary>The end of a match: a won table, a stuck table, and what follows each.</summary>
+public sealed partial class GamePlay
+{
+    public const string OutOfMoveText = "Out of move.";
+
+    public int CardIdLastToAce = -1;
+    public int CardIdLastFromAce = -1;
+
+    public PopupWin popupWin = null!;
+    public PopupLose popupLose = null!;
+    public PopupRate popupRate = null!;
+
+    /// <summary>The useful-move search; empty when the table is stuck.</summary>
+    public OrderedDictionary<int, int> CheckIsConnectEndGame() => Search().CheckIsConnectEndGame();
+
+    /// <summary>True, after ending the match, when every foundation shows a king.</summary>
+    public bool CheckWin()
+    {
+        for (var f = 7; f <= 10; f++)
+            if (CardContainers[f].GetCardTop() is not { Card.CardRank: CardRank.King })
+                return false;
+        OnEndGame(true);
+        return true;
+    }
+
+    public void CheckEndGame()
+    {
+        if (CheckIsConnectEndGame().Count == 0)
+            OnEndGame(false);
+    }
+
+    public void OnEndGame(bool isWin)
+    {
+        LocalStore.SetInt(LocalStore.LS_Time, 0);
+        LocalStore.SetInt(LocalStore.LS_Move_Count, 0);
+        IsPlaying = false;
+        if (isWin)
+        {
+            if (WinCount <= 4)
+                WinCount++;
+            LocalStore.SetInt(LocalStore.LS_Win_Count, WinCount);
+            btnSolve.Owner.SetActive(false);
+            if (Score > HighScore)
+            {
+                HighScore = Score;
+                LocalStore.SetHightScore(HighScore);
+            }
+            RecordRank(Score);
+            if (WinCount == 1)
+                Bridge.Instance.SendEvent(GameConfig.Win_First_Time);
+            if (WinCount == 3)
+                Bridge.Instance.SendEvent(GameConfig.Win_3rd_Times);
+            if (WinCount is 1 or 4)
+                popupRate.Show();
+            popupWin.Show(Score, HighScore);
+        }
+        else
+        {
+            Score = 0;
+            LocalStore.SetScore(0);
+            toast.Show(OutOfMoveText, popupLose.Show);
+        }
+        LocalStore.SetContinue(false);
+    }
+
+    /// <summary>A won match's score joins the five best.</summary>
+    private static void RecordRank(long score)
+    {
+        var ranks = LocalStore.GetTopRank();
+        ranks.Add(score);
+        LocalStore.SaveRank(ranks);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Collections;
+using Solitaire.Engine;
+
+namespace Solitaire;
+
+/// <summary>The automatic finish: once every tableau card is face up, the remaining cards go to the foundations one by one.</summary>
+public sealed partial class GamePlay
+{
+    private const float SolveStep = 0.05f;
+
+    public bool IsSoloving;
+
+    /// <summary>Offers the solve button in place of undo and hint once no tableau card is face down.</summary>
+    public void CheckSolve()
+    {
+        if (IsSoloving)
+            return;
+        for (var c = 0; c <= 6; c++)
+            foreach (var view in CardContainers[c].listCards)
+                if (!view.IsFace)
+                    return;
+        btnReturn.Owner.SetActive(false);
+        btnHint.Owner.SetActive(false);
+        btnSolve.Owner.SetActive(true);
+    }
+
+    public void OnSolve()
+    {
+        IsSoloving = true;
+        btnSolve.Owner.SetActive(false);
+        RefreshCards();
+        StartCoroutine(Solve());
+    }
+
+    public IEnumerator Solve()
+    {
+        Islock = true;
+        while (IsPlaying && !CheckWin())
+        {
+            for (var i = 0; i <= 6; i++)
+            {
+                var column = CardContainers[i];
+                if (column.GetCardTop() is not { } top || FoundationFor(top) is not { } foundation)
+                    continue;
+                ChangeScore(10);
+                column.RemoveCard(1);
+                foundation.AddCard(top, null, SolveStep);
+                yield return new WaitForSeconds(SolveStep);
+            }
+            var waste = CardContainers[11];
+            for (var k = 0; k < waste.listCards.Count; k++)
+            {
+                var card = waste.listCards[k];
+                if (FoundationFor(card) is not { } foundation)
+                    continue;
+                ChangeScore(10);
+                waste.RemoveCardIndex(k);
+                foundation.AddCard(card, null, SolveStep);
+                yield return new WaitForSeconds(SolveStep);
+            }
+            for (var k = 0; k < CardHide.listCards.Count; k++)
+            {
+                var card = CardHide.listCards[k];
+                if (FoundationFor(card) is not { } foundation)
+                    continue;
+                ChangeScore(10);
+                card.Owner.SetActive(true);
+                card.Flip(true);
+                CardHide.RemoveCardIndex(k);
+                foundation.AddCard(card, null, SolveStep);
+                yield return new WaitForSeconds(SolveStep);
+            }
+        }
+        Islock = false;
+    }
+
+    private CardContainer? FoundationFor(CardItem card)
+    {
+        for (var f = 7; f <= 10; f++)
+            if (CardContainers[f].CheckConnectCard(card))
+                return CardContainers[f];
+        return null;
+    }
+}

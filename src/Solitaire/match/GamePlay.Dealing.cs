@@ -1,0 +1,77 @@
+using System.Collections;
+using Solitaire.Engine;
+
+namespace Solitaire;
+
+/// <summary>Gathering the table and dealing a new game, one tableau card every 0.1 s.</summary>
+public sealed partial class GamePlay
+{
+    /// <summary>The running match timer.</summary>
+    public Routine? timer_routine;
+
+    public void Dealing()
+    {
+        Islock = true;
+        RefreshMatch();
+        if (GameManager.Instance.IsContinueGame && RestoreMap())
+            return;
+        ShuffleCard(new DealGenerator(Runtime.Platform.Random).GetListCardId());
+        StartCoroutine(IeDealing());
+    }
+
+    /// <summary>Brings every view back face down onto the stock and empties every pile.</summary>
+    public void RefreshMatch()
+    {
+        foreach (var view in listCardItem)
+        {
+            view.Owner.Position = CardHide.Owner.Position;
+            view.Selected(false);
+            view.OpenShaDow(1, false);
+            view.Flip(false);
+            view.ActiveShadow(false);
+            view.Owner.SetActive(true);
+        }
+        foreach (var pile in CardContainers)
+            pile.Refresh();
+        CardHide.Refresh();
+    }
+
+    /// <summary>Binds the deck and the views to a deal order: view i shows the card at deal position i.</summary>
+    public void ShuffleCard(List<int> listId)
+    {
+        for (var i = 0; i < 52; i++)
+            listCards[i].InitCard(listId[i]);
+        dic_Cards = new Dictionary<int, CardItem>();
+        for (var i = 0; i < 52; i++)
+        {
+            listCardItem[i].SetCard(listCards[i], CardMode.Nomal);
+            dic_Cards[listCards[i].CardId] = listCardItem[i];
+        }
+    }
+
+    public IEnumerator IeDealing()
+    {
+        SoundManager.Instance.PlaySound("sfx_card_arrange", false);
+        for (var i = 0; i < 28; i++)
+        {
+            var view = listCardItem[i];
+            view.Owner.SetActive(true);
+            CardContainers[DealGenerator.ColumnOf(i)].AddCard(view, null, 0.1f);
+            yield return new WaitForSeconds(0.1f);
+        }
+        for (var i = 28; i < 52; i++)
+            CardHide.AddCard(listCardItem[i], null);
+        foreach (var pile in CardContainers)
+            pile.FlipTopIgnoreSound(true);
+        Islock = false;
+        IsPlaying = true;
+        RestartTimer();
+        SaveMap();
+    }
+
+    private void RestartTimer()
+    {
+        StopCoroutine(timer_routine);
+        timer_routine = StartCoroutine(StarTimer());
+    }
+}

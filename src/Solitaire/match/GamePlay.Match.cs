@@ -1,0 +1,137 @@
+using System.Collections;
+using Solitaire.Engine;
+
+namespace Solitaire;
+
+/// <summary>The life of a match: its start, counters, clock, replay and leaving.</summary>
+public sealed partial class GamePlay
+{
+    public long Score;
+    public long HighScore;
+    public int Hint;
+    public int Undo;
+    public int Move_Count;
+    public int MatchTime;
+    public int WinCount;
+    public int WinDaily;
+
+    /// <summary>The move counter's text.</summary>
+    public static string MoveText(int count) => "步数: " + count;
+
+    public void StartMatch()
+    {
+        btnSolve.Owner.SetActive(false);
+        btnReturn.Owner.SetActive(true);
+        btnHint.Owner.SetActive(true);
+        listMove = new List<CardItem>();
+        ResetHint();
+        Score = LocalStore.Score();
+        WinCount = LocalStore.GetInt(LocalStore.LS_Win_Count, 0);
+        WinDaily = LocalStore.GetInt(LocalStore.LS_Win_Daily, 0);
+        Hint = LocalStore.GetInt(LocalStore.LS_Hint, 0);
+        Undo = LocalStore.GetInt(LocalStore.LS_Undo, 0);
+        IsSoloving = false;
+        card_drag = -1;
+        Col_Check_Old = -1;
+        Col_Connect = -1;
+        Col_ReTurn_Start = -1;
+        Col_ReTurn_End = -1;
+        ReturnFlip = false;
+        Move_Count = 0;
+        MatchTime = 0;
+        HighScore = LocalStore.HighScore();
+        Islock = false;
+        if (GameManager.Instance.IsContinueGame)
+        {
+            MatchTime = LocalStore.GetInt(LocalStore.LS_Time, 0);
+            Move_Count = LocalStore.GetInt(LocalStore.LS_Move_Count, 0);
+        }
+        ChangeHint(Hint);
+        ChangeUndo(Undo);
+        txtScore.Text = Score.ToString();
+        txtMove.Text = MoveText(Move_Count);
+        txtMove2.Text = MoveText(Move_Count);
+        txtTime.Text = Utils.TimeString(MatchTime);
+        Dealing();
+    }
+
+    /// <summary>A new game from zero.</summary>
+    public void OnReplay()
+    {
+        if (Islock)
+            return;
+        AbandonSavedGame();
+        Score = 0;
+        LocalStore.SetScore(0);
+        StartMatch();
+    }
+
+    /// <summary>The next game after a win; the running score carries on.</summary>
+    public void OnContinue()
+    {
+        AbandonSavedGame();
+        StartMatch();
+    }
+
+    private static void AbandonSavedGame()
+    {
+        LocalStore.SetContinue(false);
+        GameManager.Instance.IsContinueGame = false;
+        LocalStore.SetInt(LocalStore.LS_Time, 0);
+        LocalStore.SetInt(LocalStore.LS_Move_Count, 0);
+    }
+
+    public void ChangeScore(int scoresAds)
+    {
+        if (GameManager.Instance.IsDailyGame)
+            return;
+        Score += scoresAds;
+        txtScore.Text = Score.ToString();
+        LocalStore.SetScore(Score);
+    }
+
+    public void ChangeHint(int hint)
+    {
+        Hint = hint;
+        ShowCounter(Hint, imgHint, viewAdsHint, txtHint);
+        LocalStore.SetInt(LocalStore.LS_Hint, Hint);
+    }
+
+    public void ChangeUndo(int undo)
+    {
+        Undo = undo;
+        ShowCounter(Undo, imgUndo, viewAdsUndo, txtUndo);
+        LocalStore.SetInt(LocalStore.LS_Undo, Undo);
+    }
+
+    // A counter shows its badge while it has something left, and the video mark when it is empty.
+    private static void ShowCounter(int value, PictureView badge, PictureView videoMark, TextLabel text)
+    {
+        badge.Owner.SetActive(value > 0);
+        videoMark.Owner.SetActive(value == 0);
+        text.Text = value.ToString();
+    }
+
+    /// <summary>The match clock: one tick a second while the match runs.</summary>
+    public IEnumerator StarTimer()
+    {
+        while (IsPlaying)
+        {
+            yield return new WaitForSeconds(1f);
+            if (!IsPlaying)
+                yield break;
+            MatchTime++;
+            txtTime.Text = Utils.TimeString(MatchTime);
+            if (!GameManager.Instance.IsDailyGame)
+                LocalStore.SetInt(LocalStore.LS_Time, MatchTime);
+        }
+    }
+
+    /// <summary>Leaves for the home screen; the table was saved after its last move.</summary>
+    public void OnHome()
+    {
+        if (Islock)
+            return;
+        Runtime.LoadSceneAsync(SceneNames.Home);
+    }
+}

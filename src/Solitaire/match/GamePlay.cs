@@ -1,0 +1,141 @@
+using System.Collections;
+using System.Numerics;
+using Solitaire.Engine;
+
+namespace Solitaire;
+
+/// <summary>
+/// The game scene's controller: one match of solitaire on one table. This part fits the table to
+/// the screen, creates the cards, views and piles once and prepares the controls.
+/// </summary>
+public sealed partial class GamePlay : Component
+{
+    /// <summary>The match of the loaded game scene.</summary>
+    public static GamePlay Instance { get; private set; } = null!;
+
+    // Set in the scene.
+    public CardContainer[] CardContainers = null!;
+    public CardHide CardHide = null!;
+    public Func<CardItem> CardTemplate = null!;
+    public SceneObject CardParent = null!;
+    public SceneObject Container = null!;
+    public SceneObject UiRect = null!;
+    public SceneObject AceContainer = null!;
+    public SceneObject pointAce1 = null!, pointAce2 = null!;
+    public SceneObject pointCardHide1 = null!, pointCardHide2 = null!;
+    public SceneObject pointRow1 = null!, pointRow2 = null!;
+    public SceneObject tagetY = null!;
+    public SceneObject parentMove = null!;
+    public Button btnBack = null!, btnRePlay = null!, btnHint = null!, btnReturn = null!, btnSolve = null!;
+    public TextLabel txtScore = null!, lbScore = null!;
+    public TextLabel txtMove = null!, txtMove2 = null!;
+    public TextLabel txtTime = null!;
+    public TextLabel txtMission = null!;
+    public TextLabel txtHint = null!, txtUndo = null!;
+    public PictureView imgHint = null!, imgUndo = null!;
+    public PictureView viewAdsHint = null!, viewAdsUndo = null!;
+    public PictureView background = null!;
+
+    // Set at run time.
+    public List<Card> listCards = new();
+    public List<CardItem> listCardItem = new();
+    public Dictionary<int, CardItem> dic_Cards = new();
+    public float aspect;
+    public float scale;
+    public float Distance_Horizontal;
+    public float Distance_Vertical;
+    public bool Islock;
+    public bool IsPlaying;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        btnBack.AddListener(OnHome);
+        btnRePlay.AddListener(OnReplay);
+        btnHint.AddListener(OnHint);
+        btnReturn.AddListener(OnReturn);
+        btnSolve.AddListener(OnSolve);
+        ReSize();
+        InitCard();
+    }
+
+    protected override void Start() => InitStart();
+
+    /// <summary>Fits the table to the screen: screens taller than 16:9 shrink the table and the controls.</summary>
+    public void ReSize()
+    {
+        aspect = 1f / Runtime.Aspect;
+        scale = GameConfig.ReSize_Rate / aspect;
+        Distance_Horizontal = GameConfig.Distance_Horizontal;
+        Distance_Vertical = GameConfig.Distance_Vertical;
+        if (aspect <= GameConfig.ReSize_Rate)
+            return;
+        Container.LocalScale = new Vector3(scale, scale, 1f);
+        UiRect.LocalScale = new Vector3(0.85f, 0.85f, 1f);
+        Distance_Horizontal *= scale;
+        Distance_Vertical *= scale;
+    }
+
+    /// <summary>Gives the piles their indices and creates the 52 cards and their views.</summary>
+    public void InitCard()
+    {
+        for (var i = 0; i < CardContainers.Length; i++)
+            CardContainers[i].Init(i);
+        listCardItem = new List<CardItem>();
+        listCards = new List<Card>();
+        dic_Cards = new Dictionary<int, CardItem>();
+        var cardMode = (CardMode)LocalStore.GetInt(LocalStore.LS_CardMode, 0);
+        for (var id = 0; id < 52; id++)
+        {
+            var card = new Card();
+            card.InitCard(id);
+            listCards.Add(card);
+            var view = CardTemplate();
+            view.Owner.SetParent(CardParent, worldPositionStays: false);
+            view.Init(card, cardMode, OnPointerDown, OnPointerUp, OnPointerDrag);
+            listCardItem.Add(view);
+            dic_Cards[id] = view;
+        }
+    }
+
+    /// <summary>Prepares the controls for a normal or a daily game and starts the first match half a second later.</summary>
+    public void InitStart()
+    {
+        IsPlaying = false;
+        txtMission.Text = "";
+        OnChangeMode(GameManager.Instance.IsLeftHanMode);
+        var daily = GameManager.Instance.IsDailyGame;
+        lbScore.Owner.SetActive(!daily);
+        txtScore.Owner.SetActive(!daily);
+        txtMove.Owner.SetActive(!daily);
+        txtMission.Owner.Parent!.SetActive(daily);
+        txtMission.Owner.SetActive(daily);
+        txtMove2.Owner.SetActive(daily);
+        ChangeBackground();
+        Invoke(StartMatch, 0.5f);
+    }
+
+    /// <summary>Places the foundations, the stock and the waste for left- or right-handed play.</summary>
+    public void OnChangeMode(bool IsLeft)
+    {
+        AceContainer.Position = (IsLeft ? pointAce2 : pointAce1).Position;
+        CardHide.Owner.Position = (IsLeft ? pointCardHide2 : pointCardHide1).Position;
+        CardContainers[11].Owner.Position = (IsLeft ? pointRow2 : pointRow1).Position;
+    }
+
+    public void ChangeBackground()
+    {
+        background.Sprite = GameManager.Instance.GetBackground();
+        background.GetComponent<ScreenBackground>()?.Refresh();
+    }
+
+    public void RefreshSpriteCard()
+    {
+        foreach (var view in listCardItem)
+            view.RefreshSpriteCard();
+        CardHide.RefeshSprite();
+    }
+
+    /// <summary>The pointer's world position: the first touch, else the mouse.</summary>
+    public Vector3 GetPos() => new(Runtime.Input.PointerPosition, 0f);
+}
