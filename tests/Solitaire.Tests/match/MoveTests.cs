@@ -1,0 +1,127 @@
+using System.Numerics;
+using Solitaire.Engine;
+using Solitaire.Tests.Host;
+
+namespace Solitaire.Tests.match;
+
+public class MoveTests
+{
+    private static GamePlay Game => GamePlay.Instance;
+
+    /// <summary>A point on the card's top strip, which stays visible under the cards laid on it.</summary>
+    public static Vector2 At(string card)
+    {
+        var view = TableSetup.View(card).Owner;
+        return new Vector2(view.Position.X, view.Position.Y + view.Size.Y / 2f - 0.12f);
+    }
+
+    private static Vector2 AtPile(int pile)
+    {
+        var p = Game.CardContainers[pile].GetPositionNextCard(Game.CardContainers[pile].listCards.Count);
+        return new Vector2(p.X, p.Y);
+    }
+
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(15, false)]
+    public void A_tap_held_150_ms_moves_and_one_held_250_ms_shakes(int heldFrames, bool moves)
+    {
+        var host = TableSetup.Game(new[] { "_KS 5H", "6C" });
+        host.Tap(At("5H"), heldFrames);
+        host.Step(60);
+
+        Assert.Equal(moves ? "KS" : "_KS 5H", TableSetup.Pile(0));
+        Assert.Equal(moves ? 1 : 0, Game.Move_Count);
+        Assert.False(Game.Islock);
+        if (!moves)
+            Assert.Contains("Sounds/sfx_card_fail", host.Sound.Played);
+    }
+
+    [Fact]
+    public void A_tapped_card_that_turns_up_a_card_goes_to_the_column_and_scores()
+    {
+        var host = TableSetup.Game(new[] { "_KS 5H", "6C" });
+        host.Tap(At("5H"));
+        host.Step(30);
+
+        Assert.Equal("KS", TableSetup.Pile(0));
+        Assert.Equal("6C 5H", TableSetup.Pile(1));
+        Assert.Equal(5, Game.Score);
+        Assert.Equal("步数: 1", Game.txtMove.Text);
+        Assert.Contains("Sounds/sfx_card_flip", host.Sound.Played);
+    }
+
+    [Fact]
+    public void A_waste_ace_tapped_goes_to_the_first_foundation_and_a_seven_to_the_leftmost_fitting_column()
+    {
+        var host = TableSetup.Game(new[] { "", "", "8S", "", "", "8C" }, waste: "7H AD");
+        host.Tap(At("AD"));
+        host.Step(20);
+        Assert.Equal("AD", TableSetup.Pile(7));
+        Assert.Equal(10, Game.Score);
+        host.Tap(At("7H"));
+        host.Step(20);
+        Assert.Equal("8S 7H", TableSetup.Pile(2));
+        Assert.Equal(15, Game.Score);
+    }
+
+    [Fact]
+    public void A_king_dragged_to_an_empty_column_scores_5_and_tapped_there_scores_0()
+    {
+        var host = TableSetup.Game(new[] { "_2S KH", "" });
+        host.Drag(At("KH"), AtPile(1), 12);
+        host.Step(20);
+        Assert.Equal("KH", TableSetup.Pile(1));
+        Assert.Equal(5, Game.Score);
+
+        var tapHost = TableSetup.Game(new[] { "_2S KH", "" });
+        tapHost.Tap(At("KH"));
+        tapHost.Step(20);
+        Assert.Equal("KH", TableSetup.Pile(1));
+        Assert.Equal(0, Game.Score);
+    }
+
+    [Fact]
+    public void An_illegal_drop_and_a_drop_on_the_own_pile_return_the_cards_with_the_message()
+    {
+        var host = TableSetup.Game(new[] { "_2S 9H", "5C" });
+        var home = TableSetup.View("9H").Owner.Position;
+        host.Drag(At("9H"), AtPile(1), 12);
+        host.Step(10);
+        Assert.Equal(home, TableSetup.View("9H").Owner.Position);
+        host.Drag(At("9H"), At("9H") + new Vector2(0.05f, -0.6f), 12);
+        host.Step(10);
+
+        Assert.Equal(home, TableSetup.View("9H").Owner.Position);
+        Assert.Equal(0, Game.Move_Count);
+        Assert.True(Showing(host, GamePlay.IllegalDropText));
+        Assert.False(Game.Islock);
+    }
+
+    [Fact]
+    public void A_run_dropped_on_a_foundation_returns_and_the_next_tap_is_a_tap()
+    {
+        var host = TableSetup.Game(new[] { "3S 2H AS", "KD" }, new[] { "AH", "", "", "" });
+        host.Drag(At("2H"), AtPile(7), 12);
+        host.Step(10);
+        Assert.Equal("3S 2H AS", TableSetup.Pile(0));
+        host.Tap(At("AS"));
+        host.Step(20);
+        Assert.Equal("AS", TableSetup.Pile(8));
+    }
+
+    [Fact]
+    public void Moving_a_foundation_card_down_costs_10_and_counts()
+    {
+        var host = TableSetup.Game(new[] { "6C" }, new[] { "AH 2H 3H 4H 5H", "", "", "" });
+        host.Drag(At("5H"), AtPile(0), 12);
+        host.Step(20);
+        Assert.Equal("6C 5H", TableSetup.Pile(0));
+        Assert.Equal(-10, Game.Score);
+        Assert.Equal(1, Game.Move_Count);
+    }
+
+    /// <summary>Whether a visible label of the scene reads the text.</summary>
+    public static bool Showing(HeadlessHost host, string text) =>
+        host.Scene.Roots[0].GetComponentsInChildren<TextLabel>().Any(l => l.Text == text && l.Owner.ActiveInHierarchy && l.DrawnAlpha > 0f);
+}
