@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Solitaire.Desktop.Platform;
 using Solitaire.Desktop.Rendering;
+using Solitaire.Desktop.Services;
 using Solitaire.Engine;
 
 namespace Solitaire.Desktop;
@@ -20,6 +21,8 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
     {
         var log = new ConsoleLog();
         using var store = new SqliteStore(Path.Combine(dataFolder.PersistentDataPath, "solitaire.db"), log);
+        var clock = new SystemClock();
+        using var events = new EventJournal(dataFolder.PersistentDataPath, clock, log);
         using var signals = ListenForSignals();
 
         OpenWindow();
@@ -31,7 +34,7 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
             Resources = resources,
             Sound = sound,
             Log = log,
-            Clock = new SystemClock(),
+            Clock = clock,
             Random = new SystemRandom(options.Seed),
             CosmeticRandom = new SystemRandom(options.Seed + 1),
             Links = new BrowserLinkOpener(log),
@@ -40,7 +43,13 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
         };
         var stage = StageLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var runtime = new Runtime(platform, GameScenes.Create(), stage.Width, stage.Height);
-        AppBootstrap.Start(runtime);
+        AppBootstrap.Start(runtime, new ServicePlatform
+        {
+            Ads = new HouseVideoAds(new ThreadPoolCallbacks(log)),
+            Analytics = events,
+            Attribution = events,
+            Social = new LoggedSocialSdk(log),
+        });
         runtime.LoadSceneImmediately(SceneNames.Loading);
 
         // GPU resources go before the window that owns their context.

@@ -2,14 +2,18 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>Begins a run: the game's static look-ups reach this runtime and the application-wide objects exist, whichever scene loads first.</summary>
+/// <summary>Begins a run: the game's static look-ups reach this runtime and its services, and the application-wide objects exist, whichever scene loads first.</summary>
 public static class AppBootstrap
 {
-    public static void Start(Runtime runtime)
+    public static void Start(Runtime runtime, ServicePlatform services)
     {
         GameApplication.Begin(runtime);
+        GameApplication.Services = services;
         runtime.Templates.Register(PoolManager.TemplatePath, GameSceneBuilder.BuildGhost);
         _ = GameManager.Instance;
         _ = SoundManager.Instance;
+        // The ad wrapper steps before the bridge, so a reward it fires reaches the bridge's queue in the same frame.
+        _ = ShowAds.Instance;
+        _ = Bridge.Instance;
     }
 }

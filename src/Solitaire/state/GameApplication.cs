@@ -6,14 +6,24 @@ namespace Solitaire;
 public static class GameApplication
 {
     private static Runtime? runtime;
+    private static ServicePlatform? services;
 
     public static Runtime Runtime =>
         runtime ?? throw new InvalidOperationException("The game is used before its run began.");
+
+    /// <summary>The outside services of the run, given by the bootstrap.</summary>
+    public static ServicePlatform Services
+    {
+        get => services ?? throw new InvalidOperationException("The outside services are used before the bootstrap gave them.");
+        set => services = value;
+    }
 
     /// <summary>Begins a run in <paramref name="current"/>: the store, an empty resource cache and an empty event bus serve it from now on.</summary>
     public static void Begin(Runtime current)
     {
         runtime = current;
+        // A run that needs the services gets its own; those of an earlier run belong to its runtime.
+        services = null;
         LocalStore.Store = current.Platform.Store;
         ResourcesCache.resourceCache.Clear();
         GameManager._handle.Clear();
