@@ -4,7 +4,7 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>Builds the popups of a screen, each hidden until it is shown and each with a blocker that swallows the screen's hits.</summary>
+/// <summary>Builds the popups and the message line of a screen; each popup is hidden until it is shown and carries a blocker that swallows the screen's hits.</summary>
 public static class PopupBuilders
 {
     private static readonly Vector2 Stage = new(5.625f, 10f);
@@ -77,6 +77,19 @@ public static class PopupBuilders
             popup.listItems.Add(item);
         }
         return popup;
+    }
+
+    /// <summary>The message line: white text on a dark strip, shown over whatever is below it without taking hits.</summary>
+    public static Toast BuildToast(SceneObject parent)
+    {
+        var root = SceneKit.Node("Toast", parent, 0f, -1f);
+        var toast = root.AddComponent<Toast>();
+        var line = SceneKit.Picture("txtMess", root, "UI/Blocker", size: new Vector2(4.2f, 0.64f)).Owner;
+        toast.fader = line.AddComponent<GroupAlpha>();
+        toast.txtMess = line.AddComponent<TextLabel>();
+        toast.txtMess.FontSize = 0.3f;
+        line.SetActive(false);
+        return toast;
     }
 
     /// <summary>A hidden popup: its root at the centre with a full-stage blocker, and its panel with a title in the header band.</summary>
