@@ -41,4 +41,14 @@ public static class SceneKit
         label.Alignment = alignment;
         return label;
     }
+
+    /// <summary>A button with its picture and its press bounce; a label, when given, is drawn over it in proportion to its height.</summary>
+    public static Button Button(string name, SceneObject parent, string path, float x, float y, Vector2 size, string? label = null)
+    {
+        var node = Picture(name, parent, path, x, y, size).Owner;
+        node.AddComponent<ButtonEffect>();
+        if (label != null)
+            Label("Label", node, label, size.Y * 0.46f, width: size.X);
+        return node.AddComponent<Button>();
+    }
 }

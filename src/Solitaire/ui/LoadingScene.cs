@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Solitaire.Engine;
 
 namespace Solitaire;
@@ -15,8 +14,7 @@ public sealed class LoadingScene : Component
 
     protected override void Start()
     {
-        if (1f / Runtime.Aspect > GameConfig.ReSize_Rate)
-            Container.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        ScreenShape.ShrinkOnTall(Runtime, Container);
         fillImage.FillAmount = 0f;
         StartCoroutine(Loading());
     }

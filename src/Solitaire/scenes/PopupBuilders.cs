@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Numerics;
+using Solitaire.Engine;
+
+namespace Solitaire;
+
+/// <summary>Builds the popups and the message line of a screen; each popup is hidden until it is shown and carries a blocker that swallows the screen's hits.</summary>
+public static class PopupBuilders
+{
+    private static readonly Vector2 Stage = new(5.625f, 10f);
+    private static readonly Vector2 MediumPanel = new(4.8f, 5.2f);
+    private static readonly Vector2 SmallPanel = new(4.6f, 3.4f);
+    private static readonly Vector2 PairedButton = new(2.0f, 0.62f);
+    private static readonly Color Ink = Color.FromBytes(0x33, 0x41, 0x55);
+    private static readonly Color Caption = Color.FromBytes(0x64, 0x74, 0x8B);
+
+    // The star is gold; tints can only darken it, so the confetti stays in warm golds.
+    private static readonly Color[] ConfettiColors =
+    [
+        Color.White,
+        new(1f, 0.72f, 0.45f),
+        new(1f, 0.85f, 0.85f),
+        new(0.85f, 1f, 0.7f),
+    ];
+
+    public static PopupWin BuildPopupWin(SceneObject parent)
+    {
+        var (root, container) = Frame("PopupWin", parent, "UI/PanelMedium", MediumPanel, "You Win!");
+        var popup = root.AddComponent<PopupWin>();
+        popup.Container = container;
+        popup.skeleton = WinCelebration.Build(container, 2.8f);
+        SceneKit.Label("ScoreCaption", container, "SCORE", 0.24f, 0f, 1.05f, color: Caption);
+        popup.txtScore = SceneKit.Label("txtScore", container, "0", 0.7f, 0f, 0.45f, color: Ink);
+        SceneKit.Label("BestCaption", container, "BEST", 0.24f, 0f, -0.3f, color: Caption);
+        popup.txtHighScore = SceneKit.Label("txtHighScore", container, "0", 0.45f, 0f, -0.75f, color: Ink);
+        (popup.buttonReplay, popup.buttonHome) = ButtonPair(container, -1.85f, "Next Game", "Home");
+        popup.confetti = Confetti(container, 3f);
+        return popup;
+    }
+
+    public static PopupLose BuildPopupLose(SceneObject parent)
+    {
+        var (root, container) = Frame("PopupLose", parent, "UI/PanelSmall", SmallPanel, "Game Over");
+        var popup = root.AddComponent<PopupLose>();
+        popup.Container = container;
+        SceneKit.Label("Message", container, "No more moves left.", 0.3f, 0f, 0.3f, color: Ink);
+        SceneKit.Label("Advice", container, "Try a new deal!", 0.26f, 0f, -0.15f, color: Caption);
+        (popup.buttonReplay, popup.buttonHome) = ButtonPair(container, -0.95f, "New Game", "Home");
+        return popup;
+    }
+
+    public static PopupRate BuildPopupRate(SceneObject parent)
+    {
+        var (root, container) = Frame("PopupRate", parent, "UI/PanelSmall", SmallPanel, "Rate Us");
+        var popup = root.AddComponent<PopupRate>();
+        popup.Container = container;
+        SceneKit.Label("Message", container, "Enjoying the game?", 0.3f, 0f, 0.35f, color: Ink);
+        for (var i = 0; i < 5; i++)
+            SceneKit.Picture("Star", container, "UI/Star", (i - 2) * 0.5f, -0.2f, new Vector2(0.44f, 0.44f));
+        (popup.buttonRate, popup.buttonExit) = ButtonPair(container, -1.0f, "Rate", "Later");
+        return popup;
+    }
+
+    public static PopupRank BuildPopupRank(SceneObject parent)
+    {
+        var (root, container) = Frame("PopupRank", parent, "UI/PanelMedium", MediumPanel, "Top Scores");
+        var popup = root.AddComponent<PopupRank>();
+        popup.Container = container;
+        popup.btnExit = SceneKit.Button("btnExit", container, "UI/ButtonClose", 2.0f, 2.05f, new Vector2(0.6f, 0.6f));
+        for (var i = 0; i < 5; i++)
+        {
+            var row = SceneKit.Node("ItemTopRank", container, 0f, 1.05f - 0.75f * i);
+            SceneKit.Picture("Badge", row, "UI/Badge", -1.55f, 0f, new Vector2(0.5f, 0.5f));
+            SceneKit.Label("Place", row, (i + 1).ToString(CultureInfo.InvariantCulture), 0.26f, -1.55f, 0f, width: 0.5f);
+            var item = row.AddComponent<ItemTopRank>();
+            item.txtScore = SceneKit.Label("txtScore", row, "0", 0.4f, 0.3f, 0f, width: 2.9f, color: Ink, alignment: TextAlignment.Right);
+            popup.listItems.Add(item);
+        }
+        return popup;
+    }
+
+    /// <summary>The message line: white text on a dark strip, shown over whatever is below it without taking hits.</summary>
+    public static Toast BuildToast(SceneObject parent)
+    {
+        var root = SceneKit.Node("Toast", parent, 0f, -1f);
+        var toast = root.AddComponent<Toast>();
+        var line = SceneKit.Picture("txtMess", root, "UI/Blocker", size: new Vector2(4.2f, 0.64f)).Owner;
+        toast.fader = line.AddComponent<GroupAlpha>();
+        toast.txtMess = line.AddComponent<TextLabel>();
+        toast.txtMess.FontSize = 0.3f;
+        line.SetActive(false);
+        return toast;
+    }
+
+    /// <summary>A hidden popup: its root at the centre with a full-stage blocker, and its panel with a title in the header band.</summary>
+    private static (SceneObject Root, SceneObject Container) Frame(string name, SceneObject parent, string panel, Vector2 size, string title)
+    {
+        var root = SceneKit.Node(name, parent);
+        SceneKit.Picture("Blocker", root, "UI/Blocker", size: Stage).Owner.HitTarget = true;
+        var container = SceneKit.Node("Container", root);
+        SceneKit.Picture("Panel", container, panel, size: size);
+        SceneKit.Label("Title", container, title, 0.4f, 0f, size.Y / 2f - 0.55f);
+        root.SetActive(false);
+        return (root, container);
+    }
+
+    /// <summary>The main action in green on the left, the other in blue on the right.</summary>
+    private static (Button Main, Button Other) ButtonPair(SceneObject container, float y, string main, string other) =>
+        (SceneKit.Button(main, container, "UI/ButtonWideGreen", -1.1f, y, PairedButton, main),
+         SceneKit.Button(other, container, "UI/ButtonWideBlue", 1.1f, y, PairedButton, other));
+
+    private static ParticleBurst Confetti(SceneObject parent, float y)
+    {
+        var burst = SceneKit.Node("Confetti", parent, 0f, y).AddComponent<ParticleBurst>();
+        burst.Sprite = SceneKit.Sprite("UI/Star");
+        burst.Palette = ConfettiColors;
+        burst.StartSize = 0.3f;
+        burst.EndSize = 0.14f;
+        burst.MinSpeed = 2f;
+        burst.MaxSpeed = 5.5f;
+        burst.MinLife = 1.2f;
+        burst.MaxLife = 2.2f;
+        burst.Gravity = new Vector2(0f, -5f);
+        return burst;
+    }
+}
