@@ -37,11 +37,13 @@ public sealed partial class GamePlay
         Islock = true;
         while (IsPlaying && !CheckWin())
         {
+            var moved = false;
             for (var i = 0; i <= 6; i++)
             {
                 var column = CardContainers[i];
                 if (column.GetCardTop() is not { } top || FoundationFor(top) is not { } foundation)
                     continue;
+                moved = true;
                 ChangeScore(10);
                 column.RemoveCard(1);
                 foundation.AddCard(top, null, SolveStep);
@@ -53,6 +55,7 @@ public sealed partial class GamePlay
                 var card = waste.listCards[k];
                 if (FoundationFor(card) is not { } foundation)
                     continue;
+                moved = true;
                 ChangeScore(10);
                 waste.RemoveCardIndex(k);
                 foundation.AddCard(card, null, SolveStep);
@@ -63,6 +66,7 @@ public sealed partial class GamePlay
                 var card = CardHide.listCards[k];
                 if (FoundationFor(card) is not { } foundation)
                     continue;
+                moved = true;
                 ChangeScore(10);
                 card.Owner.SetActive(true);
                 card.Flip(true);
@@ -70,6 +74,9 @@ public sealed partial class GamePlay
                 foundation.AddCard(card, null, SolveStep);
                 yield return new WaitForSeconds(SolveStep);
             }
+            // With every tableau card face up a pass always moves a card; a table that is not so must not spin forever.
+            if (!moved)
+                break;
         }
         Islock = false;
     }

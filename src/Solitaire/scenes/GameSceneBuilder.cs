@@ -32,7 +32,12 @@ public static class GameSceneBuilder
         game.UiRect = ui;
         BuildHud(game, ui);
         BuildControls(game, ui);
-        PopupBuilders.BuildGamePopups(game, root);
+        game.toast = PopupBuilders.BuildToast(ui);
+        game.toast.Owner.LocalPosition = new Vector3(0f, TableLayout.ToastY, 0f);
+        game.popupWin = PopupBuilders.BuildPopupWin(root);
+        game.popupLose = PopupBuilders.BuildPopupLose(root);
+        // Over the win popup: the first and fourth wins ask for a rating first.
+        game.popupRate = PopupBuilders.BuildPopupRate(root);
     }
 
     private static void BuildPiles(GamePlay game, SceneObject container)

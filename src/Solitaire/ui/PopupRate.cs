@@ -23,7 +23,7 @@ public sealed class PopupRate : BasePopup
     public void OnRate()
     {
         SoundManager.Instance.PlaySound("sfx_ui_select", false);
-        Bridge.instance.OpenRate();
+        Bridge.Instance.OpenRate();
         LocalStore.SetInt(LocalStore.LS_Rate, 1);
         OnClose();
     }

@@ -15,7 +15,7 @@ public static class PopupHost
         registry.Register("Home", SceneNames.Home, HomeSceneBuilder.Build);
         registry.Register(SceneNames.GamePlay, SceneNames.GamePlayIndex, GameSceneBuilder.Build);
         var host = new HeadlessHost(registry, width, height, store: store);
-        AppBootstrap.Start(host.Runtime);
+        AppBootstrap.Start(host.Runtime, new TestSdks().Platform);
         host.Load(0);
         return (host, popup);
     }
