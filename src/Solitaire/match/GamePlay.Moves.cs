@@ -190,14 +190,16 @@ public sealed partial class GamePlay
             v.OpenShaDow(1, false);
             Islock = false;
         }
-        if (byDrag || MoveScore.IsColumn(targetIndex))
-            target.AddCards(cards, Landed, 0.1f);
-        else
-            target.AddCard(v, Landed, 0.1f);
+        // Scored before the cards are added: the last card onto a foundation ends the match at once,
+        // and the win must count its points.
         var points = MoveScore.Of(sourceIndex, targetIndex, byDrag, landedOn == null, uncovered == null, ReturnFlip,
             uncovered?.Card, landedOn?.Card);
         if (points != 0)
             ChangeScore(points);
+        if (byDrag || MoveScore.IsColumn(targetIndex))
+            target.AddCards(cards, Landed, 0.1f);
+        else
+            target.AddCard(v, Landed, 0.1f);
     }
 
     /// <summary>An illegal drop: the cards fly back with the message line.</summary>

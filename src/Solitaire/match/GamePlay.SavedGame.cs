@@ -5,7 +5,8 @@ public sealed partial class GamePlay
 {
     public void SaveMap()
     {
-        if (GameManager.Instance.IsDailyGame)
+        // A finished match is not saved: the move that won it lands after the end and must not make it continuable.
+        if (GameManager.Instance.IsDailyGame || !IsPlaying)
             return;
         LocalStore.SaveMap(CardContainers, CardHide.listCards);
         LocalStore.SetContinue(true);

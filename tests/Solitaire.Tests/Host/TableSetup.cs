@@ -20,9 +20,9 @@ public static class TableSetup
 
     /// <summary>A loaded game scene, dealt and settled, with its table replaced by the given one.</summary>
     public static HeadlessHost Game(string[] columns, string[]? foundations = null, string waste = "", string stock = "",
-        MemoryStore? store = null, int width = 1080, int height = 1920)
+        MemoryStore? store = null, int width = 1080, int height = 1920, TestSdks? sdks = null)
     {
-        var host = GameHost.Create(width, height, store: store).Load(SceneNames.GamePlayIndex);
+        var host = GameHost.Create(width, height, store: store, sdks: sdks).Load(SceneNames.GamePlayIndex);
         host.StepSeconds(4);
         Arrange(GamePlay.Instance, columns, foundations ?? new[] { "", "", "", "" }, waste, stock);
         host.Step(20);

@@ -1,0 +1,65 @@
+using Solitaire.Tests.Host;
+
+namespace Solitaire.Tests.assist;
+
+public class EndGameTests
+{
+    private static GamePlay Game => GamePlay.Instance;
+
+    private const string Spades = "AS 2S 3S 4S 5S 6S 7S 8S 9S TS JS QS KS";
+    private const string Hearts = "AH 2H 3H 4H 5H 6H 7H 8H 9H TH JH QH KH";
+    private const string Diamonds = "AD 2D 3D 4D 5D 6D 7D 8D 9D TD JD QD KD";
+
+    [Theory]
+    [InlineData(0, new[] { "event Win_First_Time", "track wl4pqf" }, true)]
+    [InlineData(2, new[] { "event Win_3rd_Times", "track m9ra2d" }, false)]
+    [InlineData(3, new string[0], true)]
+    [InlineData(4, new string[0], false)]
+    [InlineData(5, new string[0], false)]
+    public void The_last_king_wins_and_the_win_counter_decides_events_and_the_rate_popup(int winsBefore, string[] sends, bool rate)
+    {
+        var store = new MemoryStore();
+        store.SetInt(LocalStore.LS_Win_Count, winsBefore);
+        var sdks = new TestSdks();
+        var host = TableSetup.Game(new[] { "KC" }, new[] { Spades, Hearts, Diamonds, "AC 2C 3C 4C 5C 6C 7C 8C 9C TC JC QC" },
+            store: store, sdks: sdks);
+        Game.ChangeScore(40);
+        host.Tap(match.MoveTests.At("KC"));
+        host.Step(30);
+
+        Assert.False(Game.IsPlaying);
+        Assert.Equal(Math.Min(winsBefore + 1, 5), store.GetInt(LocalStore.LS_Win_Count));
+        Assert.Equal(sends.Where(s => s.StartsWith("event")), sdks.Analytics.Sends.Where(s => s.StartsWith("event")));
+        Assert.Equal(rate, Game.popupRate.Owner.ActiveSelf);
+        Assert.True(Game.popupWin.Owner.ActiveSelf);
+        Assert.Equal("50", LocalStore.HighScore().ToString());
+        Assert.Equal(50, LocalStore.GetTopRank()[0]);
+        Assert.False(LocalStore.GetContinue());
+    }
+
+    [Fact]
+    public void A_full_foundation_while_another_lacks_its_king_is_no_win()
+    {
+        var host = TableSetup.Game(new[] { "KH" }, new[] { Spades, "AH 2H 3H 4H 5H 6H 7H 8H 9H TH JH QH", "", "" });
+        host.Tap(match.MoveTests.At("KH"));
+        host.Step(30);
+        Assert.True(Game.IsPlaying);
+    }
+
+    [Fact]
+    public void Drawing_the_last_stock_card_onto_a_stuck_table_ends_the_match_with_the_message_then_the_lose_popup()
+    {
+        var host = TableSetup.Game(new[] { "KH", "9S" }, stock: "3C");
+        Game.ChangeScore(25);
+        Game.CardHide.Onclicked();
+        host.Step(10);
+
+        Assert.False(Game.IsPlaying);
+        Assert.True(match.MoveTests.Showing(host, GamePlay.OutOfMoveText));
+        Assert.Equal(0, Game.Score);
+        Assert.Equal("0", host.Store.GetString(LocalStore.LS_Score));
+        Assert.False(Game.popupLose.Owner.ActiveSelf);
+        host.StepSeconds(2.1);
+        Assert.True(Game.popupLose.Owner.ActiveSelf);
+    }
+}
