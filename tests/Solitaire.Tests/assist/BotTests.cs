@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Numerics;
+using Solitaire.Tests.Host;
+using Xunit.Abstractions;
+
+namespace Solitaire.Tests.assist;
+
+public class BotTests(ITestOutputHelper output)
+{
+    private const int Games = 200;
+    private const int ActionCap = 400;
+
+    private static GamePlay Game => GamePlay.Instance;
+
+    /// <summary>
+    /// A player who only follows hints: it takes the hinted move by dragging, draws when the stock is lit,
+    /// and finishes with the solve button. Every game must end in a win, "Out of move." or the cap.
+    /// </summary>
+    [Fact]
+    public void A_hint_following_bot_plays_seeded_deals_to_an_end_with_every_card_accounted_for()
+    {
+        var outcomes = new Dictionary<string, int> { ["win"] = 0, ["stuck"] = 0, ["cap"] = 0 };
+        var clock = Stopwatch.StartNew();
+        for (var seed = 1; seed <= Games; seed++)
+            outcomes[Play(seed)]++;
+        clock.Stop();
+
+        output.WriteLine($"{Games} games: {outcomes["win"]} won, {outcomes["stuck"]} out of moves, {outcomes["cap"]} at the cap; " +
+            $"{Games / clock.Elapsed.TotalSeconds:0.0} games per second");
+        Assert.Equal(Games, outcomes.Values.Sum());
+        Assert.True(outcomes["win"] > 0 && outcomes["stuck"] > 0, "both endings occur");
+    }
+
+    private static string Play(int seed)
+    {
+        var host = GameHost.Create(random: new SeededRandom(seed)).Load(SceneNames.GamePlayIndex);
+        host.StepUntil(() => Game.IsPlaying && !Game.Islock, 600);
+        for (var action = 0; action < ActionCap; action++)
+        {
+            AssertEveryCardOnce();
+            if (!Game.IsPlaying)
+                return Game.popupWin.Owner.ActiveSelf ? "win" : "stuck";
+            if (Game.btnSolve.Owner.ActiveSelf)
+            {
+                Game.btnSolve.Click();
+                host.StepUntil(() => !Game.Islock, 3000);
+                continue;
+            }
+            Game.ChangeHint(9);
+            Game.OnHint();
+            if (!Game.IsPlaying)
+                continue;
+            if (Game.IsHint)
+                Drag(host, Game.dic_Hint.GetAt(0).Key, Game.dic_Hint.GetAt(0).Value);
+            else
+                Game.CardHide.Onclicked();
+            host.StepUntil(() => !Game.Islock, 600);
+            host.Step(2);
+        }
+        return "cap";
+    }
+
+    private static void Drag(HeadlessHost host, int cardId, int pile)
+    {
+        var view = Game.dic_Cards[cardId].Owner;
+        var from = new Vector2(view.Position.X, view.Position.Y + view.Size.Y / 2f - 0.12f);
+        var target = Game.CardContainers[pile];
+        var p = target.GetPositionNextCard(target.listCards.Count);
+        // The pressed card follows the pointer at its offset, so aim the pointer where the card must land.
+        host.Drag(from, new Vector2(p.X, p.Y + (from.Y - view.Position.Y)), 8);
+    }
+
+    private static void AssertEveryCardOnce()
+    {
+        var ids = Game.CardContainers.SelectMany(p => p.listCards).Concat(Game.CardHide.listCards).Select(v => v.Card.CardId).ToList();
+        Assert.Equal(52, ids.Count);
+        Assert.Equal(52, ids.Distinct().Count());
+    }
+}
