@@ -87,6 +87,33 @@ public sealed partial class GameWindow : IDisposable
         File.Move(file, Path.Combine(folder, $"{DateTime.UtcNow:HHmmss.fff}.png"), overwrite: true);
     }
 
+    /// <summary>A click as a player makes it: the button stays down for a few frames.</summary>
+    public void Click(int x, int y)
+    {
+        Tools.Run("xdotool", new[] { "mousemove", "--window", WindowId, x.ToString(), y.ToString() }, display);
+        Thread.Sleep(100);
+        Tools.Run("xdotool", new[] { "mousedown", "1" }, display);
+        Thread.Sleep(80);
+        Tools.Run("xdotool", new[] { "mouseup", "1" }, display);
+    }
+
+    /// <summary>Presses at one point, moves in steps at 60 Hz, and releases at the other.</summary>
+    public void Drag(int fromX, int fromY, int toX, int toY, int steps = 30)
+    {
+        Tools.Run("xdotool", new[] { "mousemove", "--window", WindowId, fromX.ToString(), fromY.ToString() }, display);
+        Thread.Sleep(100);
+        Tools.Run("xdotool", new[] { "mousedown", "1" }, display);
+        var script = new List<string>();
+        for (var i = 1; i <= steps; i++)
+        {
+            script.AddRange(new[] { "mousemove", "--window", WindowId,
+                (fromX + (toX - fromX) * i / steps).ToString(), (fromY + (toY - fromY) * i / steps).ToString(), "sleep", "0.0167" });
+        }
+        Tools.Run("xdotool", script, display);
+        Thread.Sleep(100);
+        Tools.Run("xdotool", new[] { "mouseup", "1" }, display);
+    }
+
     /// <summary>Resizes the window, moved to the screen's corner so that all of it can be seen.</summary>
     public void Resize(int width, int height)
     {
