@@ -19,13 +19,14 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
 
     public int Run()
     {
+        // The window comes first: the player sees it while the store and the rest start.
+        OpenWindow();
         var log = new ConsoleLog();
         using var store = new SqliteStore(Path.Combine(dataFolder.PersistentDataPath, "solitaire.db"), log);
         var clock = new SystemClock();
         using var events = new EventJournal(dataFolder.PersistentDataPath, clock, log);
         using var signals = ListenForSignals();
 
-        OpenWindow();
         var sound = new RaylibSoundPlayer(log);
         var resources = new ArtResources();
         var platform = new Engine.Platform
@@ -66,7 +67,7 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.WindowSize ?? (540, 960);
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -10,12 +10,8 @@ public sealed class MoveSearch(TableSnapshot table, int CardIdLastToAce, int Car
     /// <summary>The useful-move search; empty when the table is stuck.</summary>
     public OrderedDictionary<int, int> CheckIsConnectEndGame()
     {
-        if (TableauScan(out var fallback) is { } found)
+        if (TableAndFoundations() is { } found)
             return found;
-        if (fallback != null)
-            return fallback;
-        if (FoundationScan() is { } down)
-            return down;
         var waste = table.Piles[11];
         for (var k = waste.Count - 1; k >= 0; k--)
         {
@@ -37,12 +33,8 @@ public sealed class MoveSearch(TableSnapshot table, int CardIdLastToAce, int Car
     /// <summary>The hint search: the tableau, the foundations, then only the top of the waste.</summary>
     public OrderedDictionary<int, int> CheckIsConnectHint()
     {
-        if (TableauScan(out var fallback) is { } found)
+        if (TableAndFoundations() is { } found)
             return found;
-        if (fallback != null)
-            return fallback;
-        if (FoundationScan() is { } down)
-            return down;
         var waste = table.Piles[11];
         if (waste.Count > 0)
         {
@@ -52,6 +44,10 @@ public sealed class MoveSearch(TableSnapshot table, int CardIdLastToAce, int Car
         }
         return new OrderedDictionary<int, int>();
     }
+
+    // Both searches start alike: the tableau, its remembered foundation move, then the foundations.
+    private OrderedDictionary<int, int>? TableAndFoundations() =>
+        TableauScan(out var fallback) ?? fallback ?? FoundationScan();
 
     private OrderedDictionary<int, int>? TableauScan(out OrderedDictionary<int, int>? fallback)
     {

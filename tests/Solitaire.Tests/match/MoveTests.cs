@@ -49,6 +49,9 @@ public class MoveTests
         Assert.Equal(5, Game.Score);
         Assert.Equal("步数: 1", Game.txtMove.Text);
         Assert.Contains("Sounds/sfx_card_flip", host.Sound.Played);
+        var saved = host.Store.GetString(LocalStore.LS_Map).Split('|');
+        Assert.Equal($"{TableSetup.Id("6C")}_{TableSetup.Id("5H")}", saved[1]);
+        Assert.Equal(1, host.Store.GetInt(LocalStore.LS_Move_Count));
     }
 
     [Fact]
