@@ -13,8 +13,18 @@ public sealed partial class GamePlay
     {
         Islock = true;
         RefreshMatch();
-        if (GameManager.Instance.IsContinueGame && RestoreMap())
-            return;
+        if (GameManager.Instance.IsContinueGame)
+        {
+            if (RestoreMap())
+                return;
+            // The saved table could not be used: the new deal starts its own clock and count.
+            GameManager.Instance.IsContinueGame = false;
+            Move_Count = 0;
+            MatchTime = 0;
+            txtMove.Text = MoveText(0);
+            txtMove2.Text = MoveText(0);
+            txtTime.Text = Utils.TimeString(0);
+        }
         ShuffleCard(new DealGenerator(Runtime.Platform.Random).GetListCardId());
         StartCoroutine(IeDealing());
     }

@@ -55,6 +55,7 @@ public class SavedGameTests
         store.SetString(LocalStore.LS_Map, map);
         store.SetInt(LocalStore.LS_Continue, 1);
         store.SetInt(LocalStore.LS_Hint, 4);
+        store.SetInt(LocalStore.LS_Move_Count, 17);
         var host = GameHost.Create(store: store);
         GameManager.Instance.IsContinueGame = true;
         host.Load(SceneNames.GamePlayIndex);
@@ -62,6 +63,7 @@ public class SavedGameTests
 
         Assert.Equal(28, Game.CardContainers.Take(7).Sum(p => p.listCards.Count));
         Assert.Single(host.Log.Errors, e => e.Contains("saved table"));
+        Assert.Equal(GamePlay.MoveText(0), Game.txtMove.Text);
         Assert.Equal(4, store.GetInt(LocalStore.LS_Hint));
     }
 
