@@ -11,7 +11,7 @@ public class EndGameTests
     private const string Diamonds = "AD 2D 3D 4D 5D 6D 7D 8D 9D TD JD QD KD";
 
     [Theory]
-    [InlineData(0, new[] { "event Win_First_Time", "track wl4pqf" }, true)]
+    [InlineData(0, new[] { "event Win_First_Time", "track k3vq7p" }, true)]
     [InlineData(2, new[] { "event Win_3rd_Times", "track m9ra2d" }, false)]
     [InlineData(3, new string[0], true)]
     [InlineData(4, new string[0], false)]
@@ -29,7 +29,7 @@ public class EndGameTests
 
         Assert.False(Game.IsPlaying);
         Assert.Equal(Math.Min(winsBefore + 1, 5), store.GetInt(LocalStore.LS_Win_Count));
-        Assert.Equal(sends.Where(s => s.StartsWith("event")), sdks.Analytics.Sends.Where(s => s.StartsWith("event")));
+        Assert.Equal(sends, sdks.Analytics.Sends);
         Assert.Equal(rate, Game.popupRate.Owner.ActiveSelf);
         Assert.True(Game.popupWin.Owner.ActiveSelf);
         Assert.Equal("50", LocalStore.HighScore().ToString());
