@@ -44,7 +44,7 @@ public sealed class Toggle : Component, IPointerClickHandler
     {
         if (!Interactable)
             return;
-        IsOn = group == null || !isOn;
+        IsOn = group != null || !isOn;
     }
 
     private void Set(bool value, bool notify)
