@@ -39,6 +39,19 @@ public static class GameSceneBuilder
         // Over the win popup: the first and fourth wins ask for a rating first.
         game.popupRate = PopupBuilders.BuildPopupRate(root);
         game.popupSetting = SettingsBuilders.BuildPopupSetting(root);
+        BindKeys(game, root.AddComponent<KeyboardShortcuts>());
+    }
+
+    /// <summary>The desktop's keys for the table's buttons; Escape closes the popup on top, or leaves for home.</summary>
+    private static void BindKeys(GamePlay game, KeyboardShortcuts keys)
+    {
+        keys.Bind(Key.Z, true, game.btnReturn);
+        keys.Bind(Key.H, false, game.btnHint);
+        keys.Bind(Key.Space, false, game.CardHide.button);
+        keys.Bind(Key.D, false, game.CardHide.button);
+        keys.Bind(Key.N, false, game.btnRePlay);
+        keys.Bind(Key.Escape, false, game.popupSetting.popupCustomize.btnExit, game.popupSetting.btnExit, game.popupRate.buttonExit,
+            game.popupWin.buttonHome, game.popupLose.buttonHome, game.btnBack);
     }
 
     private static void BuildPiles(GamePlay game, SceneObject container)

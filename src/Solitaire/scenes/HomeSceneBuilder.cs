@@ -42,5 +42,9 @@ public static class HomeSceneBuilder
         view.popupRank = PopupBuilders.BuildPopupRank(root);
         view.PopupSetting = SettingsBuilders.BuildPopupSetting(root);
         view.PopupTutorial = view.PopupSetting.popupTutorial;
+
+        var keys = root.AddComponent<KeyboardShortcuts>();
+        keys.Bind(Key.Escape, false, view.PopupSetting.popupCustomize.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit);
+        keys.Bind(Key.N, false, view.btnPlay);
     }
 }
