@@ -7,7 +7,7 @@ namespace Solitaire;
 /// <summary>Builds the popups and the message line of a screen; each popup is hidden until it is shown and carries a blocker that swallows the screen's hits.</summary>
 public static class PopupBuilders
 {
-    public static readonly Vector2 Stage = new(5.625f, 10f);
+    private static readonly Vector2 Stage = new(5.625f, 10f);
     public static readonly Vector2 MediumPanel = new(4.8f, 5.2f);
     public static readonly Vector2 LargePanel = new(5.2f, 7.4f);
     private static readonly Vector2 SmallPanel = new(4.6f, 3.4f);

@@ -14,7 +14,6 @@ public static class TutorialBuilder
     private static readonly Vector2 Card = new(0.62f, 0.87f);
     private static readonly Vector2 Felt = new(4.3f, 1.9f);
     private const float FeltY = 0.5f;
-    private static readonly Color Explanation = PopupBuilders.Ink;
 
     public static PopupTutorial Build(SceneObject parent)
     {
@@ -72,7 +71,7 @@ public static class TutorialBuilder
         var felt = SceneKit.Picture("Felt", page, "Backgrounds/0", 0f, FeltY, Felt).Owner;
         picture(felt);
         for (var i = 0; i < lines.Length; i++)
-            SceneKit.Label("Line" + i, page, lines[i], 0.21f, 0f, -0.8f - 0.38f * i, 4.4f, Explanation);
+            SceneKit.Label("Line" + i, page, lines[i], 0.21f, 0f, -0.8f - 0.38f * i, 4.4f, PopupBuilders.Ink);
         return page;
     }
 
