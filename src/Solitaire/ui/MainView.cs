@@ -37,10 +37,6 @@ public sealed class MainView : Component
     public PopupSetting PopupSetting = null!;
     public PopupTutorial PopupTutorial = null!;
 
-    private readonly Action<object> diamondChanged;
-
-    public MainView() => diamondChanged = _ => ShowDiamond();
-
     protected override void Awake()
     {
         btnPlay.AddListener(OnPlay);
@@ -52,11 +48,11 @@ public sealed class MainView : Component
     protected override void OnEnable()
     {
         GameManager.Instance.OpenSound(LocalStore.GetSound());
-        GameManager.Register(Event_e.DiamonChange, diamondChanged);
+        GameManager.Register(Event_e.DiamonChange, OnDiamondChange);
         ShowDiamond();
     }
 
-    protected override void OnDisable() => GameManager.UnRegister(Event_e.DiamonChange, diamondChanged);
+    protected override void OnDisable() => GameManager.UnRegister(Event_e.DiamonChange, OnDiamondChange);
 
     protected override void Start()
     {
@@ -105,6 +101,8 @@ public sealed class MainView : Component
         SoundManager.Instance.PlaySound("sfx_ui_select", false);
         Bridge.Instance.ShowReward(() => GameManager.ChangeDiamond(GameConfig.Reward_Diamond));
     }
+
+    private void OnDiamondChange(object balance) => ShowDiamond();
 
     private void ShowDiamond() => txtDiamond.Text = GameManager.diamond.ToString(CultureInfo.InvariantCulture);
 
