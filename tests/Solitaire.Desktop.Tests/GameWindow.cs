@@ -16,6 +16,8 @@ public sealed partial class GameWindow : IDisposable
     {
         this.display = display.Name;
         DataDir = dataDir;
+        Width = width;
+        Height = height;
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
@@ -42,6 +44,10 @@ public sealed partial class GameWindow : IDisposable
     }
 
     public string DataDir { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
 
     public string WindowId { get; }
 
@@ -119,6 +125,55 @@ public sealed partial class GameWindow : IDisposable
     {
         Tools.Run("xdotool", new[] { "windowmove", "--sync", WindowId, "0", "0" }, display);
         Tools.Run("xdotool", new[] { "windowsize", "--sync", WindowId, width.ToString(), height.ToString() }, display);
+    }
+
+    /// <summary>The window pixel of a world point: the 9:16 stage, 10 world units tall, fitted and centred in the window.</summary>
+    public SKPointI Pixel(float worldX, float worldY)
+    {
+        var perUnit = Math.Min(Width / 5.625f, Height / 10f);
+        return new SKPointI((int)MathF.Round(Width / 2f + worldX * perUnit), (int)MathF.Round(Height / 2f - worldY * perUnit));
+    }
+
+    /// <summary>
+    /// A left click at a world point. The game reads the pointer once a frame, so the press is held for
+    /// a few frames, and the pointer stays put after the release until a frame has seen it there.
+    /// </summary>
+    public void Click(float worldX, float worldY)
+    {
+        MoveTo(worldX, worldY);
+        Thread.Sleep(100);
+        Tools.Run("xdotool", new[] { "mousedown", "1" }, display);
+        Thread.Sleep(80);
+        Tools.Run("xdotool", new[] { "mouseup", "1" }, display);
+        Thread.Sleep(80);
+    }
+
+    /// <summary>Presses at one world point, moves in steps a frame or more apart to the other, and releases there.</summary>
+    public void Drag(float fromX, float fromY, float toX, float toY)
+    {
+        MoveTo(fromX, fromY);
+        Thread.Sleep(100);
+        Tools.Run("xdotool", new[] { "mousedown", "1" }, display);
+        for (var i = 1; i <= 8; i++)
+        {
+            Thread.Sleep(40);
+            MoveTo(fromX + (toX - fromX) * i / 8f, fromY + (toY - fromY) * i / 8f);
+        }
+        Thread.Sleep(100);
+        Tools.Run("xdotool", new[] { "mouseup", "1" }, display);
+        Thread.Sleep(80);
+    }
+
+    /// <summary>
+    /// Types a key combination, such as "ctrl+z", into the window under the pointer. The game reads keys
+    /// once a frame, so each key is held for 75 ms; a press and release within one frame would be lost.
+    /// </summary>
+    public void Key(string keys) => Tools.Run("xdotool", new[] { "key", "--delay", "150", keys }, display);
+
+    private void MoveTo(float worldX, float worldY)
+    {
+        var p = Pixel(worldX, worldY);
+        Tools.Run("xdotool", new[] { "mousemove", "--window", WindowId, p.X.ToString(), p.Y.ToString() }, display);
     }
 
     public void Signal(int signal)

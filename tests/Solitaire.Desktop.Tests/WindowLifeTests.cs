@@ -1,6 +1,5 @@
 using Microsoft.Data.Sqlite;
 using SkiaSharp;
-using Solitaire.Engine;
 
 namespace Solitaire.Desktop.Tests;
 
@@ -16,7 +15,7 @@ public sealed class WindowLifeTests(XDisplayFixture x) : IClassFixture<XDisplayF
     [WindowFact]
     public void Loading_bar_grows_then_the_home_screen_shows()
     {
-        using var data = new TempDir();
+        using var data = new TempDir().AfterTutorial();
         using var game = new GameWindow(x.Display, data.Path, Width, Height);
         Assert.True(game.VisibleAfter < TimeSpan.FromSeconds(5), $"window after {game.VisibleAfter}");
 
@@ -40,7 +39,7 @@ public sealed class WindowLifeTests(XDisplayFixture x) : IClassFixture<XDisplayF
     [InlineData(360, 640, 1000, 600)]
     public void Resize_keeps_the_stage_whole_centred_and_its_text_sharp(int width, int height, int newWidth, int newHeight)
     {
-        using var data = new TempDir();
+        using var data = new TempDir().AfterTutorial();
         using var game = new GameWindow(x.Display, data.Path, width, height);
         WaitUntil(game, TimeSpan.FromSeconds(6));
         var before = game.Screenshot();
@@ -114,11 +113,5 @@ public sealed class WindowLifeTests(XDisplayFixture x) : IClassFixture<XDisplayF
         var wait = sinceStart - game.Started.Elapsed;
         if (wait > TimeSpan.Zero)
             Thread.Sleep(wait);
-    }
-
-    private sealed class NullLog : ILog
-    {
-        public void Info(string message) { }
-        public void Error(string message) { }
     }
 }

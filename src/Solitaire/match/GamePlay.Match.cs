@@ -15,6 +15,8 @@ public sealed partial class GamePlay
     public int WinCount;
     public int WinDaily;
 
+    public PopupSetting popupSetting = null!;
+
     /// <summary>The move counter's text.</summary>
     public static string MoveText(int count) => "步数: " + count;
 
@@ -125,6 +127,12 @@ public sealed partial class GamePlay
             if (!GameManager.Instance.IsDailyGame)
                 LocalStore.SetInt(LocalStore.LS_Time, MatchTime);
         }
+    }
+
+    public void OnSetting()
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        popupSetting.Show();
     }
 
     /// <summary>Leaves for the home screen; the table was saved after its last move.</summary>

@@ -27,6 +27,7 @@ public sealed partial class GamePlay : Component
     public SceneObject tagetY = null!;
     public SceneObject parentMove = null!;
     public Button btnBack = null!, btnRePlay = null!, btnHint = null!, btnReturn = null!, btnSolve = null!;
+    public Button btnSetting = null!;
     public TextLabel txtScore = null!, lbScore = null!;
     public TextLabel txtMove = null!, txtMove2 = null!;
     public TextLabel txtTime = null!;
@@ -55,6 +56,7 @@ public sealed partial class GamePlay : Component
         btnHint.AddListener(OnHint);
         btnReturn.AddListener(OnReturn);
         btnSolve.AddListener(OnSolve);
+        btnSetting.AddListener(OnSetting);
         ReSize();
         InitCard();
     }

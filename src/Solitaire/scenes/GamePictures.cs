@@ -15,6 +15,7 @@ public static class GamePictures
     public const string ButtonHint = "UI/ButtonHint";
     public const string ButtonUndo = "UI/ButtonUndo";
     public const string ButtonSolve = "UI/ButtonSolve";
+    public const string ButtonSettings = "UI/ButtonSettings";
     public const string Badge = "UI/Badge";
     public const string BadgeVideo = "UI/BadgeVideo";
     public const string PanelSmall = "UI/PanelSmall";

@@ -38,6 +38,20 @@ public static class GameSceneBuilder
         game.popupLose = PopupBuilders.BuildPopupLose(root);
         // Over the win popup: the first and fourth wins ask for a rating first.
         game.popupRate = PopupBuilders.BuildPopupRate(root);
+        game.popupSetting = SettingsBuilders.BuildPopupSetting(root);
+        BindKeys(game, root.AddComponent<KeyboardShortcuts>());
+    }
+
+    /// <summary>The desktop's keys for the table's buttons; Escape closes the popup on top, or leaves for home.</summary>
+    private static void BindKeys(GamePlay game, KeyboardShortcuts keys)
+    {
+        keys.Bind(Key.Z, true, game.btnReturn);
+        keys.Bind(Key.H, false, game.btnHint);
+        keys.Bind(Key.Space, false, game.CardHide.button);
+        keys.Bind(Key.D, false, game.CardHide.button);
+        keys.Bind(Key.N, false, game.btnRePlay);
+        keys.Bind(Key.Escape, false, game.popupSetting.popupCustomize.btnExit, game.popupSetting.btnExit, game.popupRate.buttonExit,
+            game.popupWin.buttonHome, game.popupLose.buttonHome, game.btnBack);
     }
 
     private static void BuildPiles(GamePlay game, SceneObject container)
@@ -152,11 +166,12 @@ public static class GameSceneBuilder
     private static void BuildControls(GamePlay game, SceneObject ui)
     {
         var row = SceneKit.Node("Controls", ui, 0f, TableLayout.ControlsY);
-        game.btnBack = RoundButton("btnBack", row, GamePictures.ButtonHome, -2.1f);
-        game.btnRePlay = RoundButton("btnRePlay", row, GamePictures.ButtonReplay, -1.05f);
-        game.btnSolve = RoundButton("btnSolve", row, GamePictures.ButtonSolve, 0f);
-        game.btnHint = RoundButton("btnHint", row, GamePictures.ButtonHint, 1.05f);
-        game.btnReturn = RoundButton("btnReturn", row, GamePictures.ButtonUndo, 2.1f);
+        game.btnBack = RoundButton("btnBack", row, GamePictures.ButtonHome, -2.2f);
+        game.btnSetting = RoundButton("btnSetting", row, GamePictures.ButtonSettings, -1.32f);
+        game.btnRePlay = RoundButton("btnRePlay", row, GamePictures.ButtonReplay, -0.44f);
+        game.btnSolve = RoundButton("btnSolve", row, GamePictures.ButtonSolve, 0.44f);
+        game.btnHint = RoundButton("btnHint", row, GamePictures.ButtonHint, 1.32f);
+        game.btnReturn = RoundButton("btnReturn", row, GamePictures.ButtonUndo, 2.2f);
         (game.imgHint, game.txtHint, game.viewAdsHint) = Counter(game.btnHint.Owner);
         (game.imgUndo, game.txtUndo, game.viewAdsUndo) = Counter(game.btnReturn.Owner);
         game.btnSolve.Owner.SetActive(false);

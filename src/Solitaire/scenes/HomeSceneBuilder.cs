@@ -3,10 +3,11 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>Builds the home scene: the title, the best score, New Game and Continue, the rank button and its popup.</summary>
+/// <summary>Builds the home scene: the diamond balance, the title, the best score, New Game and Continue, the rank and settings buttons, their popups and the tutorial.</summary>
 public static class HomeSceneBuilder
 {
     private static readonly Vector2 MainButton = new(3f, 0.9f);
+    private static readonly Vector2 RoundButton = new(0.9f, 0.9f);
     private static readonly Color Faded = new(1f, 1f, 1f, 0.75f);
 
     public static void Build(Scene scene)
@@ -25,8 +26,25 @@ public static class HomeSceneBuilder
         view.btnContinue = SceneKit.Button("btnContinue", container, "UI/ButtonWideGreen", 0f, -2.1f, MainButton, "Continue");
         view.spPlay0 = SceneKit.Sprite("UI/ButtonWideBlue");
         view.spPlay1 = SceneKit.Sprite("UI/ButtonWideGreen");
-        view.btnRank = SceneKit.Button("btnRank", container, "UI/ButtonRank", 0f, -3.65f, new Vector2(0.9f, 0.9f));
-        SceneKit.Label("RankCaption", container, "Top Scores", 0.22f, 0f, -4.3f, color: Faded);
+        view.btnRank = SceneKit.Button("btnRank", container, "UI/ButtonRank", -0.9f, -3.65f, RoundButton);
+        SceneKit.Label("RankCaption", container, "Top Scores", 0.22f, -0.9f, -4.3f, 1.6f, Faded);
+        view.btnSetting = SceneKit.Button("btnSetting", container, "UI/ButtonSettings", 0.9f, -3.65f, RoundButton);
+        SceneKit.Label("SettingCaption", container, "Settings", 0.22f, 0.9f, -4.3f, 1.6f, Faded);
+
+        var balance = SceneKit.Node("Balance", container, -1.45f, 4.45f);
+        SceneKit.Picture("Pill", balance, "UI/LoadingBarFrame", size: new Vector2(2.3f, 0.56f));
+        SceneKit.Picture("Diamond", balance, "UI/Diamond", -0.85f, 0f);
+        view.txtDiamond = SceneKit.Label("txtDiamond", balance, "0", 0.3f, 0.05f, 0f, 1.3f, alignment: TextAlignment.Left);
+        var video = SceneKit.Button("btnViewAds", balance, "UI/ButtonVideo", 1.05f, 0f, new Vector2(0.62f, 0.62f));
+        video.AddListener(view.OnViewAds);
+        SceneKit.Label("ViewAdsCaption", balance, "+" + GameConfig.Reward_Diamond, 0.17f, 1.05f, -0.48f, 1f, Faded);
+
         view.popupRank = PopupBuilders.BuildPopupRank(root);
+        view.PopupSetting = SettingsBuilders.BuildPopupSetting(root);
+        view.PopupTutorial = view.PopupSetting.popupTutorial;
+
+        var keys = root.AddComponent<KeyboardShortcuts>();
+        keys.Bind(Key.Escape, false, view.PopupSetting.popupCustomize.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit);
+        keys.Bind(Key.N, false, view.btnPlay);
     }
 }

@@ -8,11 +8,15 @@ namespace Solitaire;
 public static class PopupBuilders
 {
     private static readonly Vector2 Stage = new(5.625f, 10f);
-    private static readonly Vector2 MediumPanel = new(4.8f, 5.2f);
+    public static readonly Vector2 MediumPanel = new(4.8f, 5.2f);
+    public static readonly Vector2 LargePanel = new(5.2f, 7.4f);
     private static readonly Vector2 SmallPanel = new(4.6f, 3.4f);
     private static readonly Vector2 PairedButton = new(2.0f, 0.62f);
-    private static readonly Color Ink = Color.FromBytes(0x33, 0x41, 0x55);
-    private static readonly Color Caption = Color.FromBytes(0x64, 0x74, 0x8B);
+    /// <summary>The text colour on a light panel.</summary>
+    public static readonly Color Ink = Color.FromBytes(0x33, 0x41, 0x55);
+
+    /// <summary>The colour of captions and explanations on a light panel.</summary>
+    public static readonly Color Caption = Color.FromBytes(0x64, 0x74, 0x8B);
 
     // The star is gold; tints can only darken it, so the confetti stays in warm golds.
     private static readonly Color[] ConfettiColors =
@@ -66,7 +70,7 @@ public static class PopupBuilders
         var (root, container) = Frame("PopupRank", parent, "UI/PanelMedium", MediumPanel, "Top Scores");
         var popup = root.AddComponent<PopupRank>();
         popup.Container = container;
-        popup.btnExit = SceneKit.Button("btnExit", container, "UI/ButtonClose", 2.0f, 2.05f, new Vector2(0.6f, 0.6f));
+        popup.btnExit = CloseButton(container, MediumPanel);
         for (var i = 0; i < 5; i++)
         {
             var row = SceneKit.Node("ItemTopRank", container, 0f, 1.05f - 0.75f * i);
@@ -93,16 +97,23 @@ public static class PopupBuilders
     }
 
     /// <summary>A hidden popup: its root at the centre with a full-stage blocker, and its panel with a title in the header band.</summary>
-    private static (SceneObject Root, SceneObject Container) Frame(string name, SceneObject parent, string panel, Vector2 size, string title)
+    public static (SceneObject Root, SceneObject Container) Frame(string name, SceneObject parent, string panel, Vector2 size, string title)
     {
         var root = SceneKit.Node(name, parent);
-        SceneKit.Picture("Blocker", root, "UI/Blocker", size: Stage).Owner.HitTarget = true;
+        Blocker(root);
         var container = SceneKit.Node("Container", root);
         SceneKit.Picture("Panel", container, panel, size: size);
         SceneKit.Label("Title", container, title, 0.4f, 0f, size.Y / 2f - 0.55f);
         root.SetActive(false);
         return (root, container);
     }
+
+    /// <summary>The dimming layer that swallows every hit on what lies below.</summary>
+    public static void Blocker(SceneObject root) => SceneKit.Picture("Blocker", root, "UI/Blocker", size: Stage).Owner.HitTarget = true;
+
+    /// <summary>The round red close button in the panel's top-right corner.</summary>
+    public static Button CloseButton(SceneObject container, Vector2 panel) =>
+        SceneKit.Button("btnExit", container, "UI/ButtonClose", panel.X / 2f - 0.4f, panel.Y / 2f - 0.55f, new Vector2(0.6f, 0.6f));
 
     /// <summary>The main action in green on the left, the other in blue on the right.</summary>
     private static (Button Main, Button Other) ButtonPair(SceneObject container, float y, string main, string other) =>

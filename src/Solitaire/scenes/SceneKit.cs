@@ -51,4 +51,24 @@ public static class SceneKit
             Label("Label", node, label, size.Y * 0.46f, width: size.X);
         return node.AddComponent<Button>();
     }
+
+    /// <summary>
+    /// A switch drawn as its off picture, with its on picture over it while on. A label, when given,
+    /// is drawn in <paramref name="offInk"/> on the off picture and in white on the on picture.
+    /// </summary>
+    public static Toggle Toggle(string name, SceneObject parent, string off, string on, float x, float y, Vector2 size, bool isOn,
+        string? label = null, Color? offInk = null)
+    {
+        var node = Picture(name, parent, off, x, y, size).Owner;
+        if (label != null)
+            Label("Label", node, label, size.Y * 0.45f, width: size.X, color: offInk);
+        var check = Picture("Checkmark", node, on, size: size).Owner;
+        if (label != null)
+            Label("Label", check, label, size.Y * 0.45f, width: size.X);
+        var toggle = node.AddComponent<Toggle>();
+        toggle.Checkmark = check;
+        check.SetActive(isOn);
+        toggle.SetIsOnWithoutNotify(isOn);
+        return toggle;
+    }
 }

@@ -1,11 +1,21 @@
+using System.Globalization;
 using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>The home screen: the best score, Play and Continue, and the rank list.</summary>
+/// <summary>The home screen: the best score, Play and Continue, the settings, the rank list, the diamond balance with its rewarded video, and the first-run tutorial.</summary>
 public sealed class MainView : Component
 {
+    /// <summary>Hints granted on the first run.</summary>
+    public const int FirstHints = 5;
+
+    /// <summary>Undos granted on the first run.</summary>
+    public const int FirstUndos = 10;
+
     public TextLabel txtHighScore = null!;
+
+    /// <summary>The diamond balance.</summary>
+    public TextLabel txtDiamond = null!;
 
     /// <summary>The Play button's picture while a saved game exists.</summary>
     public Sprite? spPlay0;
@@ -15,6 +25,7 @@ public sealed class MainView : Component
 
     public Button btnPlay = null!;
     public Button btnContinue = null!;
+    public Button btnSetting = null!;
 
     /// <summary>Opens the rank list.</summary>
     public Button btnRank = null!;
@@ -23,15 +34,25 @@ public sealed class MainView : Component
     public SceneObject Container = null!;
 
     public PopupRank popupRank = null!;
+    public PopupSetting PopupSetting = null!;
+    public PopupTutorial PopupTutorial = null!;
 
     protected override void Awake()
     {
         btnPlay.AddListener(OnPlay);
         btnContinue.AddListener(OnContinue);
+        btnSetting.AddListener(OnSetting);
         btnRank.AddListener(OnTopRank);
     }
 
-    protected override void OnEnable() => GameManager.Instance.OpenSound(LocalStore.GetSound());
+    protected override void OnEnable()
+    {
+        GameManager.Instance.OpenSound(LocalStore.GetSound());
+        GameManager.Register(Event_e.DiamonChange, OnDiamondChange);
+        ShowDiamond();
+    }
+
+    protected override void OnDisable() => GameManager.UnRegister(Event_e.DiamonChange, OnDiamondChange);
 
     protected override void Start()
     {
@@ -39,6 +60,13 @@ public sealed class MainView : Component
         GameManager.Instance.IsContinueGame = false;
         ScreenShape.ShrinkOnTall(Runtime, Container);
         txtHighScore.Text = Utils.FormatNumber1(LocalStore.HighScore());
+        // Until the tutorial has been finished once, every start grants afresh and shows it again.
+        if (LocalStore.IsFirst())
+        {
+            LocalStore.SetInt(LocalStore.LS_Hint, FirstHints);
+            LocalStore.SetInt(LocalStore.LS_Undo, FirstUndos);
+            PopupTutorial.Show();
+        }
         var saved = LocalStore.GetContinue();
         btnContinue.Owner.SetActive(saved);
         btnPlay.GetComponent<PictureView>()!.Sprite = saved ? spPlay0 : spPlay1;
@@ -60,6 +88,23 @@ public sealed class MainView : Component
             GameManager.Instance.IsContinueGame = true;
         Runtime.LoadScene(SceneNames.GamePlay);
     }
+
+    public void OnSetting()
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        PopupSetting.Show(PopupSetting.Container, null);
+    }
+
+    /// <summary>Offers diamonds for a rewarded video; nothing happens unless the video rewards.</summary>
+    public void OnViewAds()
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        Bridge.Instance.ShowReward(() => GameManager.ChangeDiamond(GameConfig.Reward_Diamond));
+    }
+
+    private void OnDiamondChange(object balance) => ShowDiamond();
+
+    private void ShowDiamond() => txtDiamond.Text = GameManager.diamond.ToString(CultureInfo.InvariantCulture);
 
     public void OnTopRank()
     {

@@ -10,4 +10,12 @@ public sealed class MemoryStore() : TypedKeyValueStore(new())
     public IReadOnlyDictionary<string, object> Values => Entries;
 
     public override void Flush() => Flushes++;
+
+    /// <summary>The store of a player who has finished the first-run tutorial, so the home screen opens uncovered.</summary>
+    public static MemoryStore AfterTutorial()
+    {
+        var store = new MemoryStore();
+        store.SetInt(LocalStore.LS_First, 1);
+        return store;
+    }
 }

@@ -9,7 +9,7 @@ public class ButtonEffectTests
     [Fact]
     public void A_click_swells_the_button_to_1_3_in_0_12_s_and_back_to_1_in_0_12_s_while_the_action_runs_at_once()
     {
-        var host = GameHost.Create().Load(SceneNames.Home);
+        var host = GameHost.Create(store: MemoryStore.AfterTutorial()).Load(SceneNames.Home);
         host.Step();
         var button = host.Scene.Find("btnRank")!;
         var popup = host.Scene.Find("PopupRank")!;

@@ -6,7 +6,7 @@ namespace Solitaire.Tests.ui;
 
 public class MainViewTests
 {
-    private readonly MemoryStore store = new();
+    private readonly MemoryStore store = MemoryStore.AfterTutorial();
 
     private (HeadlessHost Host, MainView View) Home(int width = 1080, int height = 1920)
     {
@@ -141,5 +141,65 @@ public class MainViewTests
         host.Load(SceneNames.Home);
 
         Assert.Equal(volume, GameManager.Instance.audioSource.Volume);
+    }
+
+    [Fact]
+    public void The_settings_button_slides_the_settings_popup_in()
+    {
+        var (host, view) = Home();
+
+        host.Tap(PopupHost.Centre(view.btnSetting));
+
+        Assert.True(view.PopupSetting.Owner.ActiveSelf);
+        Assert.Equal(11f, view.PopupSetting.Container.Position.Y, 1);
+        host.StepSeconds(0.5);
+        Assert.Equal(Vector3.Zero, view.PopupSetting.Container.Position);
+        Assert.Equal(["Sounds/sfx_ui_select"], host.Sound.Played);
+    }
+
+    [Fact]
+    public void The_diamond_balance_shows_the_stored_balance_and_follows_every_change()
+    {
+        LocalStore.Store = store;
+        LocalStore.SetDiamond(250);
+        var (host, view) = Home();
+        Assert.Equal("250", view.txtDiamond.Text);
+
+        GameManager.ChangeDiamond(-40);
+        Assert.Equal("210", view.txtDiamond.Text);
+
+        // A balance changed in another scene shows when the home screen is next entered.
+        host.Runtime.LoadScene(SceneNames.GamePlay);
+        host.Step();
+        GameManager.ChangeDiamond(5);
+        host.Runtime.LoadScene(SceneNames.Home);
+        host.Step();
+        Assert.Equal("215", host.Scene.Roots[0].GetComponent<MainView>()!.txtDiamond.Text);
+        Assert.Single(GameManager._handle[Event_e.DiamonChange]);
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_watched_video_adds_100_diamonds_and_one_that_brings_no_reward_adds_nothing()
+    {
+        var mediation = new ScriptedMediation();
+        var host = GameHost.Create(store: store, sdks: new TestSdks(mediation)).Load(SceneNames.Home);
+        host.Step();
+        var view = host.Scene.Roots[0].GetComponent<MainView>()!;
+        var video = host.Scene.Find("btnViewAds")!.GetComponent<Button>()!;
+
+        host.Tap(PopupHost.Centre(video));
+        host.Step(10);
+        Assert.Equal((1, "0"), (mediation.Shows, view.txtDiamond.Text));
+
+        mediation.ReportReward();
+        host.Step(2);
+        Assert.Equal(("100", 100), (view.txtDiamond.Text, LocalStore.GetDiamond()));
+        Assert.Equal(["Sounds/sfx_ui_select", "Sounds/sfx_diamond"], host.Sound.Played);
+
+        mediation.HasVideo = false;
+        host.Tap(PopupHost.Centre(video));
+        host.Step(10);
+        Assert.Equal((2, "100"), (mediation.Shows, view.txtDiamond.Text));
     }
 }

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Solitaire.Engine;
+
+namespace Solitaire;
+
+/// <summary>Builds the settings popup and the customization popup it leads to, with their switches, tabs and thumbnails.</summary>
+public static class SettingsBuilders
+{
+    private static readonly Vector2 Switch = new(0.96f, 0.52f);
+    private static readonly Vector2 Tab = new(1.5f, 0.56f);
+    private static readonly Vector2 RoundButton = new(0.8f, 0.8f);
+    private static readonly Vector2 BackgroundThumb = new(1.2f, 2.13f);
+    private static readonly Vector2 BackThumb = new(1.2f, 1.67f);
+    private static readonly Vector2 FaceThumb = new(1f, 1.4f);
+    private static readonly Vector2 FacePairSize = new(1.45f, 1.75f);
+
+    /// <summary>Thumbnails stand in three columns and two rows.</summary>
+    private const float ThumbColumnStep = 1.6f;
+
+    /// <summary>The card a face set shows on its thumbnail, over an ace: the king of hearts.</summary>
+    private const int ThumbFront = (int)CardSuit.Heart * 13 + (int)CardRank.King;
+
+    private const int ThumbBehind = (int)CardSuit.Spades * 13 + (int)CardRank.Ace;
+
+    /// <summary>The settings popup, with the customization popup and the tutorial it opens built over it.</summary>
+    public static PopupSetting BuildPopupSetting(SceneObject parent)
+    {
+        var (root, container) = PopupBuilders.Frame("PopupSetting", parent, "UI/PanelMedium", PopupBuilders.MediumPanel, "Settings");
+        var popup = root.AddComponent<PopupSetting>();
+        popup.Container = container;
+        popup.btnExit = PopupBuilders.CloseButton(container, PopupBuilders.MediumPanel);
+        // The scene's states are the defaults, so a player who never changed them hears nothing when the popup first opens.
+        popup.toggleSound = SettingRow(container, "toggleSound", 1.1f, "Sound", "Card and button sounds", true);
+        popup.toggleHandMode = SettingRow(container, "toggleHandMode", 0.25f, "Left-handed", "Stock on the left, from your next game", false);
+        popup.toggleDrawMode = SettingRow(container, "toggleDrawMode", -0.6f, "Draw three", "Turn three cards from the stock", false);
+        popup.Buttons = SceneKit.Node("Buttons", container, 0f, -1.5f);
+        popup.btnHowToPlay = CaptionedButton(popup.Buttons, "btnHowToPlay", "UI/ButtonHelp", -1f, "How to Play");
+        popup.btnCustomize = CaptionedButton(popup.Buttons, "btnCustomize", "UI/ButtonCustomize", 1f, "Customize");
+        popup.popupCustomize = BuildPopupCustomize(parent);
+        popup.popupTutorial = TutorialBuilder.Build(parent);
+        return popup;
+    }
+
+    private static Toggle SettingRow(SceneObject container, string name, float y, string title, string caption, bool isOn)
+    {
+        SceneKit.Label(name + "Title", container, title, 0.3f, -0.55f, y + 0.13f, 2.9f, PopupBuilders.Ink, TextAlignment.Left);
+        SceneKit.Label(name + "Caption", container, caption, 0.17f, -0.55f, y - 0.18f, 2.9f, PopupBuilders.Caption, TextAlignment.Left);
+        return SceneKit.Toggle(name, container, "UI/ToggleOff", "UI/ToggleOn", 1.6f, y, Switch, isOn);
+    }
+
+    private static Button CaptionedButton(SceneObject parent, string name, string picture, float x, string caption)
+    {
+        var button = SceneKit.Button(name, parent, picture, x, 0f, RoundButton);
+        SceneKit.Label("Caption", parent, caption, 0.2f, x, -0.6f, 1.8f, PopupBuilders.Ink);
+        return button;
+    }
+
+    public static PopupCustomize BuildPopupCustomize(SceneObject parent)
+    {
+        var panel = PopupBuilders.LargePanel;
+        var (root, container) = PopupBuilders.Frame("PopupCustomize", parent, "UI/PanelLarge", panel, "Customize");
+        var popup = root.AddComponent<PopupCustomize>();
+        popup.Container = container;
+        popup.btnExit = PopupBuilders.CloseButton(container, panel);
+
+        popup.ToggleGroup = SceneKit.Node("ToggleGroup", container, 0f, 1.9f);
+        var tabs = popup.ToggleGroup.AddComponent<ToggleGroup>();
+        popup.toggleBg = TabToggle(popup.ToggleGroup, tabs, "toggleBg", -1.6f, "Background", true);
+        popup.toggleCb = TabToggle(popup.ToggleGroup, tabs, "toggleCb", 0f, "Card Back", false);
+        popup.toggleCf = TabToggle(popup.ToggleGroup, tabs, "toggleCf", 1.6f, "Card Face", false);
+
+        const float listsY = -0.95f;
+        popup.ScrollBg = SceneKit.Node("ScrollBg", container, 0f, listsY);
+        popup.ScrollCb = SceneKit.Node("ScrollCb", container, 0f, listsY);
+        popup.ScrollCf = SceneKit.Node("ScrollCf", container, 0f, listsY);
+        popup.ScrollCb.SetActive(false);
+        popup.ScrollCf.SetActive(false);
+        popup.listItemBg = Items<ItemSelectBg, BackgroundMode>(popup.ScrollBg, BackgroundThumb, 2.4f,
+            (node, i) => SceneKit.Picture("Thumb", node, "Backgrounds/" + i, size: BackgroundThumb));
+        popup.listItemCb = Items<ItemSelectCardBack, CardBackMode>(popup.ScrollCb, BackThumb, 2.25f,
+            (node, i) => SceneKit.Picture("Thumb", node, "CardBacks/" + i, size: BackThumb));
+        popup.listItemCf = Items<ItemSelectCardFace, CardFaceMode>(popup.ScrollCf, FacePairSize, 2.25f, FacePair);
+        return popup;
+    }
+
+    private static Toggle TabToggle(SceneObject row, ToggleGroup group, string name, float x, string label, bool isOn)
+    {
+        var toggle = SceneKit.Toggle(name, row, "UI/TabOff", "UI/TabOn", x, 0f, Tab, isOn, label, PopupBuilders.Ink);
+        toggle.Group = group;
+        return toggle;
+    }
+
+    /// <summary>Six items of one kind in a grouped grid; the first is on, as the default choice is.</summary>
+    private static List<T> Items<T, TMode>(SceneObject list, Vector2 size, float rowStep, Action<SceneObject, int> thumbnail)
+        where T : ItemSelect<TMode>, new() where TMode : struct, Enum
+    {
+        var group = list.AddComponent<ToggleGroup>();
+        var items = new List<T>();
+        for (var i = 0; i < 6; i++)
+        {
+            var node = SceneKit.Node("Item" + i, list, (i % 3 - 1) * ThumbColumnStep, (0.5f - i / 3) * rowStep);
+            node.Size = size;
+            thumbnail(node, i);
+            var check = SceneKit.Node("Checkmark", node);
+            SceneKit.Picture("Frame", check, GamePictures.Highlight, size: size + new Vector2(0.34f, 0.34f));
+            SceneKit.Picture("Tick", check, "UI/Check", size.X / 2f - 0.08f, size.Y / 2f - 0.08f);
+            var toggle = node.AddComponent<Toggle>();
+            toggle.Checkmark = check;
+            toggle.Group = group;
+            check.SetActive(i == 0);
+            toggle.SetIsOnWithoutNotify(i == 0);
+            var item = node.AddComponent<T>();
+            item.Toggle = toggle;
+            items.Add(item);
+        }
+        return items;
+    }
+
+    /// <summary>A face set's thumbnail: its king of hearts over its ace of spades, fanned as in a hand.</summary>
+    private static void FacePair(SceneObject node, int set)
+    {
+        var behind = SceneKit.Picture("Behind", node, "CardFaces/" + set + "/" + ThumbBehind, -0.2f, 0.07f, FaceThumb).Owner;
+        behind.LocalEulerAngles = new Vector3(0f, 0f, 9f);
+        var front = SceneKit.Picture("Front", node, "CardFaces/" + set + "/" + ThumbFront, 0.2f, -0.07f, FaceThumb).Owner;
+        front.LocalEulerAngles = new Vector3(0f, 0f, -6f);
+    }
+}

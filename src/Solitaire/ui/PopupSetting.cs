@@ -1,0 +1,93 @@
+using System.Numerics;
+using Solitaire.Engine;
+
+namespace Solitaire;
+
+/// <summary>The settings popup of the home and game screens: sound, left-handed layout and draw three, with the ways to the tutorial and the customization popup.</summary>
+public sealed class PopupSetting : BasePopup
+{
+    /// <summary>On a tall screen the buttons below the toggles rise by (1 − scale) / this, once the panel has shrunk.</summary>
+    private const float ButtonsRise = 1.64f;
+
+    public Button btnExit = null!;
+    public Button btnHowToPlay = null!;
+    public Button btnCustomize = null!;
+    public Toggle toggleSound = null!;
+    public Toggle toggleHandMode = null!;
+    public Toggle toggleDrawMode = null!;
+    public SceneObject Container = null!;
+
+    /// <summary>The group of buttons below the toggles, moved on tall screens.</summary>
+    public SceneObject Buttons = null!;
+
+    public PopupTutorial popupTutorial = null!;
+    public PopupCustomize popupCustomize = null!;
+
+    protected override void Awake()
+    {
+        toggleSound.AddListener(OnMusic);
+        toggleHandMode.AddListener(OnHandMode);
+        toggleDrawMode.AddListener(OnDrawMode);
+        btnHowToPlay.AddListener(OnTutorial);
+        btnCustomize.AddListener(OnCustom);
+        btnExit.AddListener(OnExit);
+    }
+
+    protected override void Start()
+    {
+        toggleSound.IsOn = LocalStore.GetSound();
+        toggleHandMode.IsOn = LocalStore.GetHandMode();
+        toggleDrawMode.IsOn = LocalStore.GetDrawMode();
+        var r = ScreenShape.Ratio(Runtime);
+        if (GameConfig.ReSize_Rate >= r)
+            return;
+        var s = GameConfig.ReSize_Rate / r;
+        var start = Buttons.Position;
+        ReSize(Container);
+        Buttons.Position = new Vector3(start.X, start.Y + (1f - s) / ButtonsRise, 0f);
+    }
+
+    /// <summary>Slides the popup in.</summary>
+    public void Show() => Show(Container, null);
+
+    /// <summary>Sound on or off; the effects follow at once.</summary>
+    public void OnMusic(bool value)
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        SoundManager.Instance.OpenSound(value);
+    }
+
+    /// <summary>Left-handed layout on or off; the table takes it the next time the game screen opens.</summary>
+    public void OnHandMode(bool value)
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        GameManager.Instance.OpenHanMode(value);
+    }
+
+    /// <summary>Draw three on or off; the next tap on the stock follows it.</summary>
+    public void OnDrawMode(bool value)
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        GameManager.Instance.OpenDrawMode(value);
+    }
+
+    public void OnExit()
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        OnClose();
+    }
+
+    /// <summary>Opens the tutorial over the settings, which stay open beneath it.</summary>
+    public void OnTutorial()
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        popupTutorial.Show();
+    }
+
+    /// <summary>Opens the customization popup over the settings, which stay open beneath it.</summary>
+    public void OnCustom()
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        popupCustomize.Show();
+    }
+}
