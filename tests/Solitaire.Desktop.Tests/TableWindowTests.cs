@@ -54,7 +54,7 @@ public sealed class TableWindowTests(XDisplayFixture x) : IClassFixture<XDisplay
         game.Click(PlayButton.X, PlayButton.Y);
         Thread.Sleep(4000);
         var before = game.Screenshot();
-        var hint = Screen(1.05f, TableLayout.ControlsY);
+        var hint = Screen(1.32f, TableLayout.ControlsY);
         game.Click(hint.X, hint.Y);
         Thread.Sleep(120);
         var gliding = game.Screenshot();
@@ -88,7 +88,7 @@ public sealed class TableWindowTests(XDisplayFixture x) : IClassFixture<XDisplay
         var stock = Screen(TableLayout.ColumnX(6), TableLayout.TopRowY);
         game.Click(stock.X, stock.Y);
         Thread.Sleep(700);
-        var solve = Screen(0f, TableLayout.ControlsY);
+        var solve = Screen(0.44f, TableLayout.ControlsY);
         game.Click(solve.X, solve.Y);
         Thread.Sleep(2500);
         var won = game.Screenshot();
