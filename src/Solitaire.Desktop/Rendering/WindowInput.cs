@@ -54,12 +54,16 @@ public sealed class WindowInput
         }
         input.Control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
             || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
-        foreach (var (raylibKey, key) in Keys)
+        // The pressed-key queue keeps a key tapped within one poll, which the key state would miss.
+        for (var pressedKey = Raylib.GetKeyPressed(); pressedKey != 0; pressedKey = Raylib.GetKeyPressed())
         {
-            if (!Raylib.IsKeyPressed(raylibKey))
-                continue;
-            input.PostKey(key);
-            any = true;
+            foreach (var (raylibKey, key) in Keys)
+            {
+                if ((int)raylibKey != pressedKey)
+                    continue;
+                input.PostKey(key);
+                any = true;
+            }
         }
         return any;
     }
