@@ -5,37 +5,25 @@ namespace Solitaire.Desktop.Rendering;
 
 /// <summary>
 /// The bundled font rendered at each pixel size that text is drawn at, so text stays sharp at any
-/// window size. Glyphs are baked for every character seen so far; a new character rebakes lazily.
+/// window size. Every character the font holds is baked at once, so no text ever needs a rebake.
 /// </summary>
 public sealed class FontCache : IDisposable
 {
     private const int MaxSizes = 24;
 
-    private readonly SortedSet<int> codepoints = new();
     private readonly Dictionary<int, Font> fonts = new();
     private readonly LinkedList<int> recent = new();
     private readonly byte[] fontData = BundledFont.Bytes;
 
-    public FontCache()
-    {
-        for (var c = 32; c < 127; c++)
-            codepoints.Add(c);
-        for (var c = 160; c < 256; c++)
-            codepoints.Add(c);
-        foreach (var c in "♠♣♥♦♤♧♡♢…·•×")
-            codepoints.Add(c);
-    }
+    private readonly int[] codepoints = FontCharacters();
 
-    /// <summary>The font baked at the given pixel size, covering every character of the text.</summary>
-    public Font Get(int pixelSize, string text)
+    /// <summary>The font baked at the given pixel size.</summary>
+    public Font Get(int pixelSize)
     {
         pixelSize = Math.Clamp(pixelSize, 4, 400);
-        if (AddMissing(text))
-            Clear();
         if (!fonts.TryGetValue(pixelSize, out var font))
         {
-            var points = codepoints.ToArray();
-            font = Raylib.LoadFontFromMemory(".otf", fontData, pixelSize, points, points.Length);
+            font = Raylib.LoadFontFromMemory(".otf", fontData, pixelSize, codepoints, codepoints.Length);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             fonts[pixelSize] = font;
             recent.AddFirst(pixelSize);
@@ -50,12 +38,14 @@ public sealed class FontCache : IDisposable
         return font;
     }
 
-    private bool AddMissing(string text)
+    // The subset holds a few hundred characters; asking the font itself keeps this list in step with it.
+    private static int[] FontCharacters()
     {
-        var added = false;
-        foreach (var rune in text.EnumerateRunes())
-            added |= codepoints.Add(rune.Value);
-        return added;
+        var typeface = BundledFont.Typeface;
+        var ranges = new[] { (0x20, 0x7E), (0xA0, 0xFF), (0x2000, 0x27BF), (0x3000, 0x30FF), (0x4E00, 0x9FFF), (0xFF00, 0xFFEF) };
+        return ranges.SelectMany(r => Enumerable.Range(r.Item1, r.Item2 - r.Item1 + 1))
+            .Where(c => typeface.ContainsGlyph(c))
+            .ToArray();
     }
 
     public void Clear()

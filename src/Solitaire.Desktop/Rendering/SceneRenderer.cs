@@ -99,7 +99,7 @@ public sealed class SceneRenderer(TextureCache textures, FontCache fonts)
         var pixelSize = (int)MathF.Round(label.FontSize * placement.ScaleY * pixelsPerUnit);
         if (pixelSize < 2)
             return;
-        var font = fonts.Get(pixelSize, label.Text);
+        var font = fonts.Get(pixelSize);
         var size = Raylib.MeasureTextEx(font, label.Text, pixelSize, 0f);
         var boxWidth = owner.Size.X * placement.ScaleX * pixelsPerUnit;
         var left = label.Alignment switch
