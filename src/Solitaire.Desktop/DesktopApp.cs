@@ -5,6 +5,7 @@ using Solitaire.Desktop.Platform;
 using Solitaire.Desktop.Rendering;
 using Solitaire.Desktop.Services;
 using Solitaire.Engine;
+using PixelRect = System.Drawing.Rectangle;
 
 namespace Solitaire.Desktop;
 
@@ -66,7 +67,9 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: the scene is textured quads whose pictures carry their own antialiased edges,
+        // and a software rasteriser pays for every sample of every pixel it copies to the screen.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.WindowSize ?? (540, 960);
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -87,18 +90,21 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
 
     private void Loop(Runtime runtime, SceneRenderer renderer, TextureCache textures, WindowInput input, RaylibSoundPlayer sound)
     {
+        var presenter = ScreenPresenter.ForCurrentWindow();
+        var shown = new DrawList();
+        var next = new DrawList();
+        var damage = new Damage();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         long drawnVersion = -1;
         var windowWidth = 0;
         var windowHeight = 0;
         var stage = default(StageLayout);
-        var polled = true;
+        var focused = false;
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
             var frameStart = clock.Elapsed.TotalSeconds;
-            if (!polled)
-                Raylib.PollInputEvents();
+            Raylib.PollInputEvents();
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 ToggleFullScreen();
 
@@ -119,15 +125,29 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
             last = now;
             sound.Tick();
 
-            polled = false;
-            if (runtime.Version != drawnVersion || resized || Raylib.IsWindowFocused() != focused)
+            var repaintAll = resized || Raylib.IsWindowFocused() != focused;
+            if (runtime.Version != drawnVersion || repaintAll)
             {
                 focused = Raylib.IsWindowFocused();
                 drawnVersion = runtime.Version;
-                Raylib.BeginDrawing();
-                renderer.Draw(runtime, stage, windowWidth, windowHeight);
-                Raylib.EndDrawing();
-                polled = true;
+                renderer.Collect(runtime, stage, windowWidth, windowHeight, next);
+                damage.Clear();
+                damage.AddChanges(shown, next);
+                // A new size or a return to the front (the window may have been covered) needs everything,
+                // and so does every frame once a swap has left the back buffer undefined.
+                if (repaintAll || (!damage.IsEmpty && !presenter.KeepsPicture))
+                {
+                    damage.Clear();
+                    damage.Add(new PixelRect(0, 0, windowWidth, windowHeight));
+                }
+                if (!damage.IsEmpty)
+                {
+                    Raylib.BeginDrawing();
+                    foreach (var area in damage.Rectangles)
+                        next.Paint(area, new PixelRect(stage.X, stage.Y, stage.Width, stage.Height));
+                    presenter.Present(damage.Rectangles, windowHeight);
+                }
+                (shown, next) = (next, shown);
             }
 
             var frameTime = 1.0 / Math.Max(runtime.TargetFrameRate, 1);
@@ -136,8 +156,6 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
                 Thread.Sleep(TimeSpan.FromSeconds(wait));
         }
     }
-
-    private bool focused;
 
     private static void ToggleFullScreen()
     {

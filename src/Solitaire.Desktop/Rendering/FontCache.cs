@@ -16,6 +16,9 @@ public sealed class FontCache : IDisposable
     private readonly LinkedList<int> recent = new();
     private readonly byte[] fontData = BundledFont.Bytes;
 
+    /// <summary>Grows whenever a baked font is dropped: fonts handed out before then are gone.</summary>
+    public int Generation { get; private set; }
+
     public FontCache()
     {
         for (var c = 32; c < 127; c++)
@@ -32,20 +35,28 @@ public sealed class FontCache : IDisposable
         pixelSize = Math.Clamp(pixelSize, 4, 400);
         if (AddMissing(text))
             Clear();
-        if (!fonts.TryGetValue(pixelSize, out var font))
+        if (fonts.TryGetValue(pixelSize, out var font))
         {
-            var points = codepoints.ToArray();
-            font = Raylib.LoadFontFromMemory(".otf", fontData, pixelSize, points, points.Length);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            fonts[pixelSize] = font;
-            recent.AddFirst(pixelSize);
-            if (recent.Count > MaxSizes)
+            // Most recently used first, so a size that is drawn every frame is never the one dropped.
+            if (recent.First!.Value != pixelSize)
             {
-                var oldest = recent.Last!.Value;
-                recent.RemoveLast();
-                Raylib.UnloadFont(fonts[oldest]);
-                fonts.Remove(oldest);
+                recent.Remove(pixelSize);
+                recent.AddFirst(pixelSize);
             }
+            return font;
+        }
+        var points = codepoints.ToArray();
+        font = Raylib.LoadFontFromMemory(".otf", fontData, pixelSize, points, points.Length);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        fonts[pixelSize] = font;
+        recent.AddFirst(pixelSize);
+        if (recent.Count > MaxSizes)
+        {
+            var oldest = recent.Last!.Value;
+            recent.RemoveLast();
+            Raylib.UnloadFont(fonts[oldest]);
+            fonts.Remove(oldest);
+            Generation++;
         }
         return font;
     }
@@ -64,6 +75,7 @@ public sealed class FontCache : IDisposable
             Raylib.UnloadFont(font);
         fonts.Clear();
         recent.Clear();
+        Generation++;
     }
 
     public void Dispose() => Clear();
