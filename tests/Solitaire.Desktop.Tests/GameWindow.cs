@@ -94,6 +94,20 @@ public sealed partial class GameWindow : IDisposable
         Tools.Run("xdotool", new[] { "windowsize", "--sync", WindowId, width.ToString(), height.ToString() }, display);
     }
 
+    /// <summary>A click at a point of the window; press and release are held apart, or the game may see both in one frame.</summary>
+    public void Click(int x, int y) =>
+        Tools.Run("xdotool", new[] { "mousemove", "--window", WindowId, x.ToString(), y.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.08", "mouseup", "1" }, display);
+
+    /// <summary>Presses at one point, moves to another in steps of a 60th of a second, and releases there.</summary>
+    public void Drag(int fromX, int fromY, int toX, int toY, int steps = 30)
+    {
+        var chain = new List<string> { "mousemove", "--window", WindowId, fromX.ToString(), fromY.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.08" };
+        for (var i = 1; i <= steps; i++)
+            chain.AddRange(new[] { "mousemove", "--window", WindowId, (fromX + (toX - fromX) * i / steps).ToString(), (fromY + (toY - fromY) * i / steps).ToString(), "sleep", "0.0167" });
+        chain.AddRange(new[] { "sleep", "0.08", "mouseup", "1" });
+        Tools.Run("xdotool", chain, display);
+    }
+
     public void Signal(int signal)
     {
         if (kill(process.Id, signal) != 0)
