@@ -13,7 +13,7 @@ namespace Solitaire.Desktop;
 /// The window and its loop: input is polled and the runtime stepped at the game's frame rate, the
 /// screen is drawn only when something changed, and the loop sleeps in between instead of spinning.
 /// </summary>
-public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
+public sealed partial class DesktopApp(DesktopOptions options, DataFolder dataFolder)
 {
     private const string Title = "Solitaire";
     private volatile bool quitRequested;
@@ -56,7 +56,8 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
         // GPU resources go before the window that owns their context.
         using (var textures = new TextureCache(log))
         using (var fonts = new FontCache())
-            Loop(runtime, new SceneRenderer(textures, fonts), textures, new WindowInput(), sound);
+        using (var painter = new FramePainter())
+            Loop(runtime, new SceneRenderer(textures, fonts), painter, textures, new WindowInput(), sound);
 
         store.Flush();
         sound.Dispose();
@@ -66,6 +67,7 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
 
     private void OpenWindow()
     {
+        RasterizeOnOneThread();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the scene is textured quads whose pictures carry their own antialiased edges,
         // and a software rasteriser pays for every sample of every pixel it copies to the screen.
@@ -78,6 +80,19 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
             FitToMonitor();
     }
 
+    /// <summary>
+    /// Mesa's software rasteriser starts a thread per core; a frame repaints a few small rectangles, and
+    /// waking those threads for them costs twice the CPU of painting them on one. A setting of the user's own stays.
+    /// </summary>
+    private static void RasterizeOnOneThread()
+    {
+        if (OperatingSystem.IsLinux())
+            setenv("LP_NUM_THREADS", "0", 0);
+    }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int setenv(string name, string value, int overwrite);
+
     /// <summary>A 9:16 window about 85% as tall as the monitor.</summary>
     private static void FitToMonitor()
     {
@@ -88,12 +103,11 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
         Raylib.SetWindowSize((int)(height * StageLayout.Aspect), height);
     }
 
-    private void Loop(Runtime runtime, SceneRenderer renderer, TextureCache textures, WindowInput input, RaylibSoundPlayer sound)
+    private void Loop(Runtime runtime, SceneRenderer renderer, FramePainter painter, TextureCache textures, WindowInput input, RaylibSoundPlayer sound)
     {
         var presenter = ScreenPresenter.ForCurrentWindow();
         var shown = new DrawList();
         var next = new DrawList();
-        var damage = new Damage();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         long drawnVersion = -1;
@@ -116,6 +130,7 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
                 stage = StageLayout.Fit(windowWidth, windowHeight);
                 runtime.Resize(stage.Width, stage.Height);
                 textures.Clear();
+                presenter.Resized();
             }
 
             input.Feed(runtime, stage);
@@ -131,22 +146,11 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
                 focused = Raylib.IsWindowFocused();
                 drawnVersion = runtime.Version;
                 renderer.Collect(runtime, stage, windowWidth, windowHeight, next);
-                damage.Clear();
-                damage.AddChanges(shown, next);
-                // A new size or a return to the front (the window may have been covered) needs everything,
-                // and so does every frame once a swap has left the back buffer undefined.
-                if (repaintAll || (!damage.IsEmpty && !presenter.KeepsPicture))
-                {
-                    damage.Clear();
-                    damage.Add(new PixelRect(0, 0, windowWidth, windowHeight));
-                }
+                // A new size or a return to the front (the window may have been covered) repaints everything.
+                var damage = painter.Paint(shown, next, new PixelRect(stage.X, stage.Y, stage.Width, stage.Height), windowWidth, windowHeight,
+                    repaintAll, presenter.KeepsPicture);
                 if (!damage.IsEmpty)
-                {
-                    Raylib.BeginDrawing();
-                    foreach (var area in damage.Rectangles)
-                        next.Paint(area, new PixelRect(stage.X, stage.Y, stage.Width, stage.Height));
                     presenter.Present(damage.Rectangles, windowHeight);
-                }
                 (shown, next) = (next, shown);
             }
 

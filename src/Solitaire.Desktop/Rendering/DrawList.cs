@@ -28,29 +28,30 @@ public sealed class DrawList
         positions.Clear();
     }
 
-    /// <summary>Repaints the area from scratch: cleared, then every item that reaches into it, in order.</summary>
-    public void Paint(PixelRect area, PixelRect stage)
+    /// <summary>Draws the items from index <paramref name="from"/> up to <paramref name="to"/> that reach into the area, in order, clipped to it.</summary>
+    public void Paint(PixelRect area, PixelRect stage, int from, int to, int targetHeight)
     {
-        Scissor(area);
-        Raylib.ClearBackground(Color.Black);
-        var inStage = false;
-        foreach (var item in items)
+        var stageArea = PixelRect.Intersect(area, stage);
+        bool? inStage = null;
+        for (var i = from; i < to; i++)
         {
+            var item = items[i];
             if (!item.Bounds.IntersectsWith(area))
                 continue;
-            if (item.InStage && !inStage)
+            if (item.InStage != inStage)
             {
-                // The margins' items come first, then everything the stage clips.
-                inStage = true;
-                var clip = PixelRect.Intersect(area, stage);
-                if (clip.IsEmpty)
-                    break;
-                Scissor(clip);
+                inStage = item.InStage;
+                Clip(item.InStage ? stageArea : area, targetHeight);
             }
             item.Draw();
         }
-        Raylib.EndScissorMode();
     }
 
-    private static void Scissor(PixelRect r) => Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+    /// <summary>Limits drawing to the area of a target (window or texture) of the given height, whose rows GL counts from the bottom.</summary>
+    public static void Clip(PixelRect area, int targetHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(area.X, targetHeight - area.Bottom, area.Width, area.Height);
+    }
 }

@@ -56,6 +56,17 @@ public sealed unsafe class ScreenPresenter
         return new ScreenPresenter(display, currentDrawable(), (delegate* unmanaged<nint, nuint, int, int, int, int, void>)copy);
     }
 
+    /// <summary>
+    /// Call when the window got a new size, before painting. Mesa looks the drawable's size up again only
+    /// after a swap, and copying a rectangle the old buffer does not have is an X error; the swap shows the
+    /// last frame once more and leaves the back buffer to be painted whole.
+    /// </summary>
+    public void Resized()
+    {
+        if (KeepsPicture)
+            Raylib.SwapScreenBuffer();
+    }
+
     /// <summary>Shows the painted areas of a window of the given height; without <see cref="KeepsPicture"/>, the whole frame.</summary>
     public void Present(IReadOnlyList<PixelRect> areas, int windowHeight)
     {
