@@ -78,13 +78,34 @@ public readonly struct DrawItem
         && tint.R == other.tint.R && tint.G == other.tint.G && tint.B == other.tint.B && tint.A == other.tint.A
         && InStage == other.InStage && Bounds == other.Bounds;
 
-    public void Draw()
+    /// <summary>Draws the item, as much of it as falls inside the clip (which the scissor enforces too).</summary>
+    public void Draw(PixelRect clip)
     {
-        if (text == null)
+        if (text != null)
+        {
+            Raylib.DrawTextPro(font, text, new Vector2(dest.X, dest.Y), origin, rotation, fontSize, 0f, tint);
+            return;
+        }
+        var left = dest.X - origin.X;
+        var top = dest.Y - origin.Y;
+        if (rotation != 0f || source.Z <= 0f || source.W <= 0f)
+        {
             Raylib.DrawTexturePro(texture, new Rectangle(source.X, source.Y, source.Z, source.W),
                 new Rectangle(dest.X, dest.Y, dest.Z, dest.W), origin, rotation, tint);
-        else
-            Raylib.DrawTextPro(font, text, new Vector2(dest.X, dest.Y), origin, rotation, fontSize, 0f, tint);
+            return;
+        }
+        // A software rasteriser walks the whole quad however tight the scissor: hand it only the part
+        // inside, with the texture coordinates it has there, so every pixel samples what it would have.
+        var x0 = MathF.Max(left, clip.Left);
+        var y0 = MathF.Max(top, clip.Top);
+        var x1 = MathF.Min(left + dest.Z, clip.Right);
+        var y1 = MathF.Min(top + dest.W, clip.Bottom);
+        if (x1 <= x0 || y1 <= y0)
+            return;
+        var u = source.Z / dest.Z;
+        var v = source.W / dest.W;
+        var part = new Rectangle(source.X + (x0 - left) * u, source.Y + (y0 - top) * v, (x1 - x0) * u, (y1 - y0) * v);
+        Raylib.DrawTexturePro(texture, part, new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0f, tint);
     }
 
     /// <summary>The whole pixels a size-by-size box at -origin from the anchor, turned about it, covers, with a margin.</summary>

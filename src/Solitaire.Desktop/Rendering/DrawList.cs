@@ -43,7 +43,7 @@ public sealed class DrawList
                 inStage = item.InStage;
                 Clip(item.InStage ? stageArea : area, targetHeight);
             }
-            item.Draw();
+            item.Draw(item.InStage ? stageArea : area);
         }
     }
 

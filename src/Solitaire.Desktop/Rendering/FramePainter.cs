@@ -65,19 +65,20 @@ public sealed class FramePainter : IDisposable
         foreach (var area in screen.Rectangles)
         {
             DrawList.Clip(area, windowHeight);
-            CopyUnder(windowWidth, windowHeight);
+            CopyUnder(area, windowHeight);
             after.Paint(area, stage, split, after.Count, windowHeight);
         }
         Unclip();
         return screen;
     }
 
-    /// <summary>The texture over the whole window; the clip keeps it to the area. A plain copy: every pixel of it is final.</summary>
-    private void CopyUnder(int windowWidth, int windowHeight)
+    /// <summary>The area of the texture onto the same area of the window, as a plain copy: every pixel of it is final.</summary>
+    private void CopyUnder(PixelRect area, int windowHeight)
     {
         Rlgl.DisableColorBlend();
         // Render textures are stored bottom row first.
-        Raylib.DrawTextureRec(under.Texture, new Rectangle(0, 0, windowWidth, -windowHeight), Vector2.Zero, Color.White);
+        var source = new Rectangle(area.X, windowHeight - area.Bottom, area.Width, -area.Height);
+        Raylib.DrawTexturePro(under.Texture, source, new Rectangle(area.X, area.Y, area.Width, area.Height), Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
