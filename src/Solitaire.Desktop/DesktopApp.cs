@@ -5,6 +5,7 @@ using Solitaire.Desktop.Platform;
 using Solitaire.Desktop.Rendering;
 using Solitaire.Desktop.Services;
 using Solitaire.Engine;
+using PixelRect = System.Drawing.Rectangle;
 
 namespace Solitaire.Desktop;
 
@@ -12,7 +13,7 @@ namespace Solitaire.Desktop;
 /// The window and its loop: input is polled and the runtime stepped at the game's frame rate, the
 /// screen is drawn only when something changed, and the loop sleeps in between instead of spinning.
 /// </summary>
-public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
+public sealed partial class DesktopApp(DesktopOptions options, DataFolder dataFolder)
 {
     private const string Title = "Solitaire";
     private volatile bool quitRequested;
@@ -56,7 +57,8 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
         // GPU resources go before the window that owns their context.
         using (var textures = new TextureCache(log))
         using (var fonts = new FontCache())
-            Loop(runtime, new SceneRenderer(textures, fonts), textures, new WindowInput(), sound);
+        using (var painter = new FramePainter())
+            Loop(runtime, new SceneRenderer(textures, fonts), painter, textures, new WindowInput(), sound);
 
         store.Flush();
         sound.Dispose();
@@ -66,7 +68,10 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
 
     private void OpenWindow()
     {
+        RasterizeOnOneThread();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampling: the scene is textured quads whose pictures carry their own antialiased edges,
+        // and a software rasteriser pays for every sample of every pixel it copies to the screen.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.WindowSize ?? (540, 960);
         Raylib.InitWindow(width, height, Title);
@@ -75,6 +80,19 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
         if (options.WindowSize == null)
             FitToMonitor();
     }
+
+    /// <summary>
+    /// Mesa's software rasteriser starts a thread per core; a frame repaints a few small rectangles, and
+    /// waking those threads for them costs twice the CPU of painting them on one. A setting of the user's own stays.
+    /// </summary>
+    private static void RasterizeOnOneThread()
+    {
+        if (OperatingSystem.IsLinux())
+            setenv("LP_NUM_THREADS", "0", 0);
+    }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int setenv(string name, string value, int overwrite);
 
     /// <summary>A 9:16 window about 85% as tall as the monitor.</summary>
     private static void FitToMonitor()
@@ -86,20 +104,22 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
         Raylib.SetWindowSize((int)(height * StageLayout.Aspect), height);
     }
 
-    private void Loop(Runtime runtime, SceneRenderer renderer, TextureCache textures, WindowInput input, RaylibSoundPlayer sound)
+    private void Loop(Runtime runtime, SceneRenderer renderer, FramePainter painter, TextureCache textures, WindowInput input, RaylibSoundPlayer sound)
     {
+        var presenter = ScreenPresenter.ForCurrentWindow();
+        var shown = new DrawList();
+        var next = new DrawList();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         long drawnVersion = -1;
         var windowWidth = 0;
         var windowHeight = 0;
         var stage = default(StageLayout);
-        var polled = true;
+        var focused = false;
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
             var frameStart = clock.Elapsed.TotalSeconds;
-            if (!polled)
-                Raylib.PollInputEvents();
+            Raylib.PollInputEvents();
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 ToggleFullScreen();
 
@@ -111,6 +131,7 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
                 stage = StageLayout.Fit(windowWidth, windowHeight);
                 runtime.Resize(stage.Width, stage.Height);
                 textures.Clear();
+                presenter.Resized();
             }
 
             input.Feed(runtime, stage);
@@ -120,15 +141,18 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
             last = now;
             sound.Tick();
 
-            polled = false;
-            if (runtime.Version != drawnVersion || resized || Raylib.IsWindowFocused() != focused)
+            var repaintAll = resized || Raylib.IsWindowFocused() != focused;
+            if (runtime.Version != drawnVersion || repaintAll)
             {
                 focused = Raylib.IsWindowFocused();
                 drawnVersion = runtime.Version;
-                Raylib.BeginDrawing();
-                renderer.Draw(runtime, stage, windowWidth, windowHeight);
-                Raylib.EndDrawing();
-                polled = true;
+                renderer.Collect(runtime, stage, windowWidth, windowHeight, next);
+                // A new size or a return to the front (the window may have been covered) repaints everything.
+                var damage = painter.Paint(shown, next, new PixelRect(stage.X, stage.Y, stage.Width, stage.Height), windowWidth, windowHeight,
+                    repaintAll, presenter.KeepsPicture);
+                if (!damage.IsEmpty)
+                    presenter.Present(damage.Rectangles, windowHeight);
+                (shown, next) = (next, shown);
             }
 
             var frameTime = 1.0 / Math.Max(runtime.TargetFrameRate, 1);
@@ -137,8 +161,6 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
                 Thread.Sleep(TimeSpan.FromSeconds(wait));
         }
     }
-
-    private bool focused;
 
     private static void ToggleFullScreen()
     {

@@ -57,4 +57,15 @@ public static class Pixels
             }
         return lit == 0 ? 1f : (float)partial / lit;
     }
+
+    /// <summary>The pixels, outside the left-out area, where two shots of the same size differ by more than the tolerance.</summary>
+    public static List<SKPointI> Differing(SKBitmap a, SKBitmap b, SKRectI leftOut, int tolerance = 24)
+    {
+        var found = new List<SKPointI>();
+        for (var y = 0; y < a.Height; y++)
+            for (var x = 0; x < a.Width; x++)
+                if (!leftOut.Contains(x, y) && Distance(a.GetPixel(x, y), b.GetPixel(x, y)) > tolerance)
+                    found.Add(new SKPointI(x, y));
+        return found;
+    }
 }

@@ -14,26 +14,36 @@ public sealed class FontCache : IDisposable
     private readonly Dictionary<int, Font> fonts = new();
     private readonly LinkedList<int> recent = new();
     private readonly byte[] fontData = BundledFont.Bytes;
-
     private readonly int[] codepoints = FontCharacters();
+
+    /// <summary>Grows whenever a baked font is dropped: fonts handed out before then are gone.</summary>
+    public int Generation { get; private set; }
 
     /// <summary>The font baked at the given pixel size.</summary>
     public Font Get(int pixelSize)
     {
         pixelSize = Math.Clamp(pixelSize, 4, 400);
-        if (!fonts.TryGetValue(pixelSize, out var font))
+        if (fonts.TryGetValue(pixelSize, out var font))
         {
-            font = Raylib.LoadFontFromMemory(".otf", fontData, pixelSize, codepoints, codepoints.Length);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            fonts[pixelSize] = font;
-            recent.AddFirst(pixelSize);
-            if (recent.Count > MaxSizes)
+            // Most recently used first, so a size that is drawn every frame is never the one dropped.
+            if (recent.First!.Value != pixelSize)
             {
-                var oldest = recent.Last!.Value;
-                recent.RemoveLast();
-                Raylib.UnloadFont(fonts[oldest]);
-                fonts.Remove(oldest);
+                recent.Remove(pixelSize);
+                recent.AddFirst(pixelSize);
             }
+            return font;
+        }
+        font = Raylib.LoadFontFromMemory(".otf", fontData, pixelSize, codepoints, codepoints.Length);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        fonts[pixelSize] = font;
+        recent.AddFirst(pixelSize);
+        if (recent.Count > MaxSizes)
+        {
+            var oldest = recent.Last!.Value;
+            recent.RemoveLast();
+            Raylib.UnloadFont(fonts[oldest]);
+            fonts.Remove(oldest);
+            Generation++;
         }
         return font;
     }
@@ -54,6 +64,7 @@ public sealed class FontCache : IDisposable
             Raylib.UnloadFont(font);
         fonts.Clear();
         recent.Clear();
+        Generation++;
     }
 
     public void Dispose() => Clear();

@@ -2,37 +2,54 @@ using System.Numerics;
 using Raylib_cs;
 using Solitaire.Engine;
 using EngineColor = Solitaire.Engine.Color;
+using PixelRect = System.Drawing.Rectangle;
 using RaylibColor = Raylib_cs.Color;
 
 namespace Solitaire.Desktop.Rendering;
 
-/// <summary>Draws the runtime's tree into the stage rectangle of the window, the backdrop in the margins.</summary>
+/// <summary>
+/// Lists what the runtime's tree draws into the window, in drawing order: the backdrop over the whole
+/// window, then the scene clipped to the stage rectangle.
+/// </summary>
 public sealed class SceneRenderer(TextureCache textures, FontCache fonts)
 {
+    private static readonly object BackdropOwner = new();
+
     private StageLayout stage;
+    private PixelRect stageArea;
     private float pixelsPerUnit;
     private float worldWidth;
+    private DrawList list = null!;
 
-    public void Draw(Runtime runtime, StageLayout layout, int windowWidth, int windowHeight)
+    public void Collect(Runtime runtime, StageLayout layout, int windowWidth, int windowHeight, DrawList into)
     {
+        var fontsBefore = fonts.Generation;
+        Fill(runtime, layout, windowWidth, windowHeight, into);
+        // A label met a new character and the fonts were baked afresh: items listed before it hold dropped fonts.
+        if (fonts.Generation != fontsBefore)
+            Fill(runtime, layout, windowWidth, windowHeight, into);
+    }
+
+    private void Fill(Runtime runtime, StageLayout layout, int windowWidth, int windowHeight, DrawList into)
+    {
+        list = into;
+        list.Clear();
         stage = layout;
+        stageArea = new PixelRect(layout.X, layout.Y, layout.Width, layout.Height);
         pixelsPerUnit = runtime.PixelsPerUnit;
         worldWidth = runtime.WorldWidth;
 
-        Raylib.ClearBackground(RaylibColor.Black);
         if (runtime.Backdrop is { } backdrop)
-            DrawBackdrop(backdrop, windowWidth, windowHeight);
-        Raylib.BeginScissorMode(stage.X, stage.Y, stage.Width, stage.Height);
+            AddBackdrop(backdrop, windowWidth, windowHeight);
         if (runtime.ActiveScene != null)
             foreach (var root in runtime.ActiveScene.Roots)
-                DrawNode(root);
+                AddNode(root);
         foreach (var root in runtime.Persistent.Roots)
-            DrawNode(root);
-        Raylib.EndScissorMode();
+            AddNode(root);
     }
 
     /// <summary>Covers the whole window with the picture, keeping its proportions, so margins continue the table.</summary>
-    private void DrawBackdrop(Sprite sprite, int windowWidth, int windowHeight)
+    private void AddBackdrop(Sprite sprite, int windowWidth, int windowHeight)
     {
         var cover = Math.Max(windowWidth / sprite.Width, windowHeight / sprite.Height);
         var width = (int)MathF.Ceiling(sprite.Width * cover);
@@ -40,10 +57,11 @@ public sealed class SceneRenderer(TextureCache textures, FontCache fonts)
         if (textures.Get(sprite, width, height) is not { } texture)
             return;
         var dest = new Rectangle((windowWidth - width) / 2f, (windowHeight - height) / 2f, width, height);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0f, RaylibColor.White);
+        list.Add(DrawItem.Picture(BackdropOwner, 0, texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0f,
+            RaylibColor.White, new PixelRect(0, 0, windowWidth, windowHeight), inStage: false));
     }
 
-    private void DrawNode(SceneObject node)
+    private void AddNode(SceneObject node)
     {
         if (!node.ActiveSelf)
             return;
@@ -52,21 +70,21 @@ public sealed class SceneRenderer(TextureCache textures, FontCache fonts)
             switch (component)
             {
                 case PictureView { Enabled: true } picture:
-                    DrawPicture(picture);
+                    AddPicture(picture);
                     break;
                 case TextLabel { Enabled: true } label:
-                    DrawLabel(label);
+                    AddLabel(label);
                     break;
                 case ParticleBurst { Enabled: true } burst:
-                    DrawParticles(burst);
+                    AddParticles(burst);
                     break;
             }
         }
         foreach (var child in node.Children)
-            DrawNode(child);
+            AddNode(child);
     }
 
-    private void DrawPicture(PictureView view)
+    private void AddPicture(PictureView view)
     {
         if (view.Sprite is not { } sprite)
             return;
@@ -86,10 +104,11 @@ public sealed class SceneRenderer(TextureCache textures, FontCache fonts)
         var fill = view.FillAmount;
         var source = new Rectangle(0, 0, texture.Width * fill * placement.Mirror, texture.Height);
         var dest = new Rectangle(placement.Centre.X, placement.Centre.Y, width * fill, height);
-        Raylib.DrawTexturePro(texture, source, dest, new Vector2(width / 2f, height / 2f), placement.Rotation, Tint(view.Color, alpha));
+        list.Add(DrawItem.Picture(view, 0, texture, source, dest, new Vector2(width / 2f, height / 2f), placement.Rotation,
+            Tint(view.Color, alpha), stageArea, inStage: true));
     }
 
-    private void DrawLabel(TextLabel label)
+    private void AddLabel(TextLabel label)
     {
         var alpha = label.DrawnAlpha;
         if (alpha <= 0f || label.Text.Length == 0)
@@ -109,10 +128,11 @@ public sealed class SceneRenderer(TextureCache textures, FontCache fonts)
             _ => -size.X / 2f,
         };
         var origin = new Vector2(-left, size.Y / 2f);
-        Raylib.DrawTextPro(font, label.Text, placement.Centre, origin, placement.Rotation, pixelSize, 0f, Tint(label.Color, alpha));
+        list.Add(DrawItem.Line(label, font, label.Text, placement.Centre, origin, placement.Rotation, pixelSize, size,
+            Tint(label.Color, alpha), stageArea));
     }
 
-    private void DrawParticles(ParticleBurst burst)
+    private void AddParticles(ParticleBurst burst)
     {
         if (burst.Sprite is not { } sprite || !burst.IsPlaying)
             return;
@@ -129,7 +149,8 @@ public sealed class SceneRenderer(TextureCache textures, FontCache fonts)
             var centre = ToScreen(p.Position);
             var dest = new Rectangle(centre.X, centre.Y, size, size);
             var tint = Tint(burst.ColorOf(i), groupAlpha * (1f - t));
-            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, new Vector2(size / 2f), -p.Rotation, tint);
+            list.Add(DrawItem.Picture(burst, i, texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, new Vector2(size / 2f),
+                -p.Rotation, tint, stageArea, inStage: true));
         }
     }
 
