@@ -100,9 +100,13 @@ dotnet "$here/src/Solitaire.Desktop/bin/Release/net10.0/Solitaire.Desktop.dll" \
 game=$!
 pids+=("$game")
 window=$(xdotool search --sync --onlyvisible --name '^Solitaire$' | head -1)
-# The loading bar takes about 3.4 s; New Game sits 1 world unit (a tenth of the height) below the centre.
+# The loading bar takes about 3.4 s. A fresh data folder opens the first-run tutorial, whose button
+# sits 3.3 world units below the centre; its fourth press starts a match.
 sleep 6
-click "$window" $((width / 2)) $((height / 2 + height / 10))
+for page in 1 2 3 4; do
+  click "$window" $((width / 2)) $((height / 2 + height * 33 / 100))
+  sleep 0.6
+done
 # The deal takes about 3.5 s, and the cards stay locked until it ends.
 sleep 5
 # The first column's only face-up card.
