@@ -4,7 +4,8 @@
 # second it showed while the pointer moved.
 # --peer runs the same script on GNOME Aisleriot's Klondike (apt-get install aisleriot) in the same
 # run, so the figures stand side by side. Needs xvfb and xdotool (and the .NET SDK to build);
-# frames are counted when python3-xlib is installed.
+# frames are counted when python3-xlib is installed. The X server's own CPU seconds during the
+# drags are shown too: a program that has the server draw for it spends them there.
 set -euo pipefail
 here=$(cd "$(dirname "$0")/.." && pwd)
 peer=false
@@ -24,7 +25,8 @@ cleanup() {
 }
 trap cleanup EXIT
 Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-pids+=($!)
+xserver=$!
+pids+=("$xserver")
 export DISPLAY=$display
 while [ ! -e "/tmp/.X11-unix/X${display#:}" ]; do sleep 0.1; done
 
@@ -74,23 +76,26 @@ click() {
 
 # Prints the figures for the program PID whose window WINDOW shows a face-up card at (X, Y).
 measure() {
-  local name=$1 pid=$2 window=$3 x=$4 y=$5 before after drag_ticks i shown=""
+  local name=$1 pid=$2 window=$3 x=$4 y=$5 before after drag_ticks server i shown=""
   frames=0
   motion=0
   before=$(ticks "$pid")
+  server=$(ticks "$xserver")
   for ((i = 0; i < drags; i++)); do
     drag "$window" "$x" "$y" $((width / 2)) $((height * 3 / 4))
   done
   after=$(ticks "$pid")
   drag_ticks=$((after - before))
+  server=$(($(ticks "$xserver") - server))
   $count_frames && shown=$(awk -v f="$frames" -v m="$motion" -v n=$((2 * steps * drags)) \
     'BEGIN { printf "   %.1f frames/s while %.1f pointer steps/s", f / m, n / m }')
-  sleep 1
+  # Idling starts once the last drop's animations (the game's message line: 2 s) are over.
+  sleep 3
   before=$(ticks "$pid")
   sleep "$idle"
   after=$(ticks "$pid")
-  printf '%-10s %d drags: %s CPU s   idle %d s: %s CPU s%s\n' "$name" "$drags" "$(seconds "$drag_ticks")" "$idle" \
-    "$(seconds $((after - before)))" "$shown"
+  printf '%-10s %d drags: %s CPU s (X server %s)   idle %d s: %s CPU s%s\n' "$name" "$drags" "$(seconds "$drag_ticks")" \
+    "$(seconds "$server")" "$idle" "$(seconds $((after - before)))" "$shown"
   echo "$drag_ticks" >"$work/$name.ticks"
 }
 

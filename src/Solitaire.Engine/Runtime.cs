@@ -12,6 +12,7 @@ public sealed class Runtime
     public const float CameraHeight = 10f;
 
     private readonly List<Component> frameComponents = new();
+    private long componentsListedAt = -1;
     private readonly List<SceneObject> pendingDestroys = new();
     private (string Name, int BuildIndex, Action<Scene> Build, long Frame)? pendingLoad;
     private Sprite? backdrop;
@@ -57,7 +58,7 @@ public sealed class Runtime
     /// <summary>Screen pixels per world unit.</summary>
     public float PixelsPerUnit => ScreenHeight / CameraHeight;
 
-    /// <summary>Grows whenever something visible changes, so the backend draws only then.</summary>
+    /// <summary>Grows whenever something visible or the shape of the tree changes, so the backend draws only then.</summary>
     public long Version { get; private set; }
 
     public Scene? ActiveScene { get; private set; }
@@ -96,6 +97,7 @@ public sealed class Runtime
         root.Scene?.RemoveRoot(root);
         Persistent.RootList.Add(root);
         root.Attach(this, Persistent);
+        MarkChanged();
     }
 
     /// <summary>Loads the scene at the end of this frame.</summary>
@@ -143,12 +145,17 @@ public sealed class Runtime
 
     private void RunComponents()
     {
-        frameComponents.Clear();
-        if (ActiveScene != null)
-            foreach (var root in ActiveScene.RootList)
+        // Which components step, and in what order, changes only with the tree: an idle frame skips the walk.
+        if (componentsListedAt != Version)
+        {
+            componentsListedAt = Version;
+            frameComponents.Clear();
+            if (ActiveScene != null)
+                foreach (var root in ActiveScene.RootList)
+                    Collect(root);
+            foreach (var root in Persistent.RootList)
                 Collect(root);
-        foreach (var root in Persistent.RootList)
-            Collect(root);
+        }
         foreach (var c in frameComponents)
         {
             if (c.Started || !c.IsActiveAndEnabled || c.Owner.IsDestroyed)

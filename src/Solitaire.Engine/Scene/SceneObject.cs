@@ -270,14 +270,17 @@ public sealed class SceneObject
             c.Awake();
         }
         var shouldEnable = shouldRun && c.Enabled && !PendingDestroy;
+        // A view shows or hides with its component, and the list of components that step changes.
         if (shouldEnable && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
+            MarkChanged();
             c.OnEnable();
         }
         else if (!shouldEnable && c.EnabledCalled)
         {
             c.EnabledCalled = false;
+            MarkChanged();
             c.OnDisable();
         }
     }

@@ -42,6 +42,53 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void Between_frames_the_components_that_step_follow_every_change_of_the_tree()
+    {
+        var journal = new List<string>();
+        SceneObject root = null!, second = null!, third = null!;
+        Probe b = null!;
+        var host = TestScenes.Host(scene =>
+        {
+            root = scene.Add(new SceneObject("A"));
+            root.AddComponent(new Probe { Journal = journal, Tag = "a" });
+            second = new SceneObject("B", root);
+            b = second.AddComponent(new Probe { Journal = journal, Tag = "b" });
+            third = new SceneObject("C", root);
+            third.AddComponent(new Probe { Journal = journal, Tag = "c" });
+        });
+        host.Step();
+        var survivor = new SceneObject("S");
+        survivor.AddComponent(new Probe { Journal = journal, Tag = "s" });
+        var last = new SceneObject("T");
+        last.AddComponent(new Probe { Journal = journal, Tag = "t" });
+
+        (Action Change, string[] Steps)[] changes =
+        [
+            (() => { }, ["a", "b", "c"]),
+            (() => b.Enabled = false, ["a", "c"]),
+            (() => b.Enabled = true, ["a", "b", "c"]),
+            (() => third.SetAsFirstSibling(), ["a", "c", "b"]),
+            (() => second.AddComponent(new Probe { Journal = journal, Tag = "b2" }), ["a", "c", "b", "b2"]),
+            (() => third.SetActive(false), ["a", "b", "b2"]),
+            (() => third.SetParent(second), ["a", "b", "b2"]),
+            (() => third.SetActive(true), ["a", "b", "b2", "c"]),
+            (() => host.Scene.Add(survivor), ["a", "b", "b2", "c", "s"]),
+            (() => host.Scene.Add(last), ["a", "b", "b2", "c", "s", "t"]),
+            // The survivors step after the scene.
+            (() => host.Runtime.DontDestroyOnLoad(survivor), ["a", "b", "b2", "c", "t", "s"]),
+            (() => host.Runtime.Destroy(second), ["a", "t", "s"]),
+        ];
+        foreach (var (change, steps) in changes)
+        {
+            change();
+            host.Step();
+            journal.Clear();
+            host.Step();
+            Assert.Equal(steps, journal.Where(line => line.EndsWith(".Update")).Select(line => line[..^".Update".Length]));
+        }
+    }
+
+    [Fact]
     public void Component_added_to_a_live_object_wakes_at_once()
     {
         var journal = new List<string>();
