@@ -29,37 +29,45 @@ public static class Pictures
     /// not a positive number yields a single transparent pixel.</summary>
     public static RasterImage Rasterize(PictureRecipe r, float pixelsPerUnit)
     {
-        if (!float.IsFinite(pixelsPerUnit) || pixelsPerUnit <= 0)
-        {
-            return new RasterImage(1, 1, new byte[4]);
-        }
-
-        var longest = Math.Max(r.Width, r.Height) * pixelsPerUnit;
-        if (longest > MaxSide)
-        {
-            pixelsPerUnit *= MaxSide / longest;
-        }
-
-        var width = Math.Max(1, (int)MathF.Round(r.Width * pixelsPerUnit));
-        var height = Math.Max(1, (int)MathF.Round(r.Height * pixelsPerUnit));
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info)
-            ?? throw new InvalidOperationException("No raster surface of " + width + " x " + height + ".");
-        surface.Canvas.Clear(SKColors.Transparent);
-        r.Draw(surface.Canvas, pixelsPerUnit);
-
-        var rgba = new byte[width * height * 4];
+        using var image = Render(r, pixelsPerUnit, SKColorType.Rgba8888);
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var rgba = new byte[info.BytesSize];
         var pin = GCHandle.Alloc(rgba, GCHandleType.Pinned);
         try
         {
-            surface.ReadPixels(info.WithAlphaType(SKAlphaType.Unpremul), pin.AddrOfPinnedObject(), width * 4, 0, 0);
+            image.ReadPixels(info, pin.AddrOfPinnedObject(), info.RowBytes, 0, 0);
         }
         finally
         {
             pin.Free();
         }
 
-        return new RasterImage(width, height, rgba);
+        return new RasterImage(info.Width, info.Height, rgba);
+    }
+
+    /// <summary>The same picture as <see cref="Rasterize"/>, as a premultiplied image in the given pixel layout,
+    /// ready to be drawn onto a canvas of that layout.</summary>
+    public static SKImage Render(PictureRecipe r, float pixelsPerUnit, SKColorType colorType)
+    {
+        var valid = float.IsFinite(pixelsPerUnit) && pixelsPerUnit > 0;
+        var longest = Math.Max(r.Width, r.Height) * pixelsPerUnit;
+        if (valid && longest > MaxSide)
+        {
+            pixelsPerUnit *= MaxSide / longest;
+        }
+
+        var width = valid ? Math.Max(1, (int)MathF.Round(r.Width * pixelsPerUnit)) : 1;
+        var height = valid ? Math.Max(1, (int)MathF.Round(r.Height * pixelsPerUnit)) : 1;
+        var info = new SKImageInfo(width, height, colorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info)
+            ?? throw new InvalidOperationException("No raster surface of " + width + " x " + height + ".");
+        surface.Canvas.Clear(SKColors.Transparent);
+        if (valid)
+        {
+            r.Draw(surface.Canvas, pixelsPerUnit);
+        }
+
+        return surface.Snapshot();
     }
 
     private static Dictionary<string, PictureRecipe> Build() =>

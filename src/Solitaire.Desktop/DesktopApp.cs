@@ -5,7 +5,6 @@ using Solitaire.Desktop.Platform;
 using Solitaire.Desktop.Rendering;
 using Solitaire.Desktop.Services;
 using Solitaire.Engine;
-using PixelRect = System.Drawing.Rectangle;
 
 namespace Solitaire.Desktop;
 
@@ -13,9 +12,11 @@ namespace Solitaire.Desktop;
 /// The window and its loop: input is polled and the runtime stepped at the game's frame rate, the
 /// screen is drawn only when something changed, and the loop sleeps in between instead of spinning.
 /// </summary>
-public sealed partial class DesktopApp(DesktopOptions options, DataFolder dataFolder)
+public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
 {
     private const string Title = "Solitaire";
+    private const int IdleAfterFrames = 30;
+    private const double IdleFrameTime = 0.1;
     private volatile bool quitRequested;
 
     public int Run()
@@ -54,11 +55,12 @@ public sealed partial class DesktopApp(DesktopOptions options, DataFolder dataFo
         });
         runtime.LoadSceneImmediately(SceneNames.Loading);
 
-        // GPU resources go before the window that owns their context.
-        using (var textures = new TextureCache(log))
+        // The presenter's window resources go before the window.
+        using (var presenter = OpenPresenter())
+        using (var pictures = new PictureCache(log, presenter.ColorType))
         using (var fonts = new FontCache())
-        using (var painter = new FramePainter())
-            Loop(runtime, new SceneRenderer(textures, fonts), painter, textures, new WindowInput(), sound);
+        using (var painter = new FramePainter(presenter.ColorType))
+            Loop(runtime, new Screen(presenter, painter, pictures, fonts), new WindowInput(), sound);
 
         store.Flush();
         sound.Dispose();
@@ -68,10 +70,7 @@ public sealed partial class DesktopApp(DesktopOptions options, DataFolder dataFo
 
     private void OpenWindow()
     {
-        RasterizeOnOneThread();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: the scene is textured quads whose pictures carry their own antialiased edges,
-        // and a software rasteriser pays for every sample of every pixel it copies to the screen.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.WindowSize ?? (540, 960);
         Raylib.InitWindow(width, height, Title);
@@ -82,17 +81,23 @@ public sealed partial class DesktopApp(DesktopOptions options, DataFolder dataFo
     }
 
     /// <summary>
-    /// Mesa's software rasteriser starts a thread per core; a frame repaints a few small rectangles, and
-    /// waking those threads for them costs twice the CPU of painting them on one. A setting of the user's own stays.
+    /// The frame is painted on the processor, so an X window is copied into directly (GL on a machine
+    /// without a graphics card would spend far more redrawing the whole window); elsewhere it goes up
+    /// as a texture.
     /// </summary>
-    private static void RasterizeOnOneThread()
+    private static IScreenPresenter OpenPresenter()
     {
-        if (OperatingSystem.IsLinux())
-            setenv("LP_NUM_THREADS", "0", 0);
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libGLX.so.0", out var glx)
+            && NativeLibrary.TryGetExport(glx, "glXGetCurrentDisplay", out var currentDisplay))
+        {
+            unsafe
+            {
+                if (XWindowPresenter.Find(((delegate* unmanaged<nint>)currentDisplay)()) is { } x)
+                    return x;
+            }
+        }
+        return new TexturePresenter();
     }
-
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int setenv(string name, string value, int overwrite);
 
     /// <summary>A 9:16 window about 85% as tall as the monitor.</summary>
     private static void FitToMonitor()
@@ -104,18 +109,13 @@ public sealed partial class DesktopApp(DesktopOptions options, DataFolder dataFo
         Raylib.SetWindowSize((int)(height * StageLayout.Aspect), height);
     }
 
-    private void Loop(Runtime runtime, SceneRenderer renderer, FramePainter painter, TextureCache textures, WindowInput input, RaylibSoundPlayer sound)
+    private void Loop(Runtime runtime, Screen screen, WindowInput input, RaylibSoundPlayer sound)
     {
-        var presenter = ScreenPresenter.ForCurrentWindow();
-        var shown = new DrawList();
-        var next = new DrawList();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
-        long drawnVersion = -1;
         var windowWidth = 0;
         var windowHeight = 0;
         var stage = default(StageLayout);
-        var focused = false;
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
             var frameStart = clock.Elapsed.TotalSeconds;
@@ -123,15 +123,13 @@ public sealed partial class DesktopApp(DesktopOptions options, DataFolder dataFo
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 ToggleFullScreen();
 
-            var resized = Raylib.GetScreenWidth() != windowWidth || Raylib.GetScreenHeight() != windowHeight;
-            if (resized)
+            if (Raylib.GetScreenWidth() != windowWidth || Raylib.GetScreenHeight() != windowHeight)
             {
                 windowWidth = Raylib.GetScreenWidth();
                 windowHeight = Raylib.GetScreenHeight();
                 stage = StageLayout.Fit(windowWidth, windowHeight);
                 runtime.Resize(stage.Width, stage.Height);
-                textures.Clear();
-                presenter.Resized();
+                screen.Resized();
             }
 
             input.Feed(runtime, stage);
@@ -140,24 +138,18 @@ public sealed partial class DesktopApp(DesktopOptions options, DataFolder dataFo
             runtime.Step(Math.Min(now - last, 0.25));
             last = now;
             sound.Tick();
+            screen.Show(runtime, stage, windowWidth, windowHeight);
 
-            var repaintAll = resized || Raylib.IsWindowFocused() != focused;
-            if (runtime.Version != drawnVersion || repaintAll)
-            {
-                focused = Raylib.IsWindowFocused();
-                drawnVersion = runtime.Version;
-                renderer.Collect(runtime, stage, windowWidth, windowHeight, next);
-                // A new size or a return to the front (the window may have been covered) repaints everything.
-                var damage = painter.Paint(shown, next, new PixelRect(stage.X, stage.Y, stage.Width, stage.Height), windowWidth, windowHeight,
-                    repaintAll, presenter.KeepsPicture);
-                if (!damage.IsEmpty)
-                    presenter.Present(damage.Rectangles, windowHeight);
-                (shown, next) = (next, shown);
-            }
-
-            var frameTime = 1.0 / Math.Max(runtime.TargetFrameRate, 1);
+            // A table left alone steps ten times a second, enough for its clock and timers, and any input wakes
+            // it at once; animations run at the full rate, paced by plain sleeps.
+            var idle = screen.UnchangedFrames >= IdleAfterFrames && !sound.IsLooping;
+            var frameTime = idle ? IdleFrameTime : 1.0 / Math.Max(runtime.TargetFrameRate, 1);
             var wait = frameStart + frameTime - clock.Elapsed.TotalSeconds;
-            if (wait > 0)
+            if (wait <= 0)
+                continue;
+            if (idle)
+                screen.WaitForInput(TimeSpan.FromSeconds(wait));
+            else
                 Thread.Sleep(TimeSpan.FromSeconds(wait));
         }
     }

@@ -50,6 +50,9 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
             Raylib.PlaySound(sound);
     }
 
+    /// <summary>True while a looping clip plays: it is restarted by <see cref="Tick"/>, which must then run every frame.</summary>
+    public bool IsLooping => loops.Count > 0;
+
     /// <summary>Restarts looping clips that reached their end; called once a frame.</summary>
     public void Tick()
     {

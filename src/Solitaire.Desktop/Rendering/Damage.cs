@@ -22,24 +22,18 @@ public sealed class Damage
     /// <summary>
     /// Adds where the frames differ: items that changed, came or went, and items drawn in another order
     /// among the others. Items that keep their look and their order among themselves give the same pixels
-    /// wherever no other item changed, so only the rest is damage. Returns the index in
-    /// <paramref name="after"/> of the first item that is not kept, or its count.
+    /// wherever no other item changed, so only the rest is damage.
     /// </summary>
-    public int AddChanges(DrawList before, DrawList after) => AddChanges(before, before.Count, after, after.Count);
-
-    /// <summary>Compares only the first <paramref name="beforeCount"/> and <paramref name="afterCount"/> items of the two frames.</summary>
-    public int AddChanges(DrawList before, int beforeCount, DrawList after, int afterCount)
+    public void AddChanges(DrawList before, DrawList after)
     {
-        var firstChange = afterCount;
         var lastKept = -1;
-        for (var i = 0; i < afterCount; i++)
+        for (var i = 0; i < after.Count; i++)
         {
             var item = after[i];
             var old = before.IndexOf(item.Owner, item.Part);
-            if (old < 0 || old >= beforeCount)
+            if (old < 0)
             {
                 Add(item.Bounds);
-                firstChange = Math.Min(firstChange, i);
                 continue;
             }
             var previous = before[old];
@@ -52,16 +46,13 @@ public sealed class Damage
             }
             Add(previous.Bounds);
             Add(item.Bounds);
-            firstChange = Math.Min(firstChange, i);
         }
-        for (var i = 0; i < beforeCount; i++)
+        for (var i = 0; i < before.Count; i++)
         {
             var item = before[i];
-            var now = after.IndexOf(item.Owner, item.Part);
-            if (now < 0 || now >= afterCount)
+            if (after.IndexOf(item.Owner, item.Part) < 0)
                 Add(item.Bounds);
         }
-        return firstChange;
     }
 
     /// <summary>Adds an area, merged with a rectangle it overlaps enough that one pass costs no more than two.</summary>

@@ -1,39 +1,41 @@
 using System.Numerics;
-using Raylib_cs;
+using SkiaSharp;
 using PixelRect = System.Drawing.Rectangle;
 
 namespace Solitaire.Desktop.Rendering;
 
 /// <summary>
-/// One thing a frame draws, a stretched texture or a line of text, named by the view that drew it
+/// One thing a frame draws, a stretched picture or a line of text, named by the view that drew it
 /// and with the window pixels it can touch, so two frames can be compared item by item.
 /// </summary>
 public readonly struct DrawItem
 {
-    private readonly Texture2D texture;
-    private readonly Font font;
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    private readonly SKImage? image;
+    private readonly LineFont? font;
     private readonly string? text;
-    // Rectangles as (x, y, width, height): Raylib's own type has no cheap equality.
-    private readonly Vector4 source;
-    private readonly Vector4 dest;
+    private readonly SKRect source;
+    // Left and top are the anchor the item turns about; width and height its size.
+    private readonly SKRect dest;
     private readonly Vector2 origin;
     private readonly float rotation;
-    private readonly float fontSize;
-    private readonly Color tint;
+    private readonly bool mirrored;
+    private readonly SKColor tint;
 
-    private DrawItem(object owner, int part, Texture2D texture, Font font, string? text, Vector4 source, Vector4 dest,
-        Vector2 origin, float rotation, float fontSize, Color tint, bool inStage, PixelRect bounds)
+    private DrawItem(object owner, int part, SKImage? image, LineFont? font, string? text, SKRect source, SKRect dest,
+        Vector2 origin, float rotation, bool mirrored, SKColor tint, bool inStage, PixelRect bounds)
     {
         Owner = owner;
         Part = part;
-        this.texture = texture;
+        this.image = image;
         this.font = font;
         this.text = text;
         this.source = source;
         this.dest = dest;
         this.origin = origin;
         this.rotation = rotation;
-        this.fontSize = fontSize;
+        this.mirrored = mirrored;
         this.tint = tint;
         InStage = inStage;
         Bounds = bounds;
@@ -51,61 +53,64 @@ public readonly struct DrawItem
     /// <summary>Every window pixel the item can change, clip included; empty when it changes none.</summary>
     public PixelRect Bounds { get; }
 
-    /// <summary>A texture stretched over <paramref name="dest"/>, turned about its point at <paramref name="origin"/>, as DrawTexturePro draws it.</summary>
-    public static DrawItem Picture(object owner, int part, Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin,
-        float rotation, Color tint, PixelRect clip, bool inStage)
+    /// <summary>
+    /// The source part of a picture stretched over a box of the given size whose point at <paramref name="origin"/>
+    /// lies at <paramref name="anchor"/>, turned about it by <paramref name="rotation"/> degrees clockwise and, when
+    /// <paramref name="mirrored"/>, flipped left to right within the box.
+    /// </summary>
+    public static DrawItem Picture(object owner, int part, SKImage image, SKRect source, Vector2 anchor, Vector2 size, Vector2 origin,
+        float rotation, bool mirrored, SKColor tint, PixelRect clip, bool inStage)
     {
-        // Bilinear filtering can reach half a texel past the quad's edge.
-        var bounds = Touched(new Vector2(dest.X, dest.Y), origin, new Vector2(dest.Width, dest.Height), rotation, 1f);
-        return new DrawItem(owner, part, texture, default, null, new Vector4(source.X, source.Y, source.Width, source.Height),
-            new Vector4(dest.X, dest.Y, dest.Width, dest.Height), origin, rotation, 0f, tint, inStage, PixelRect.Intersect(bounds, clip));
+        // Smoothing can reach half a pixel past the box's edge.
+        var bounds = Touched(anchor, origin, size, rotation, 1f);
+        return new DrawItem(owner, part, image, null, null, source, SKRect.Create(anchor.X, anchor.Y, size.X, size.Y), origin, rotation,
+            mirrored, tint, inStage, PixelRect.Intersect(bounds, clip));
     }
 
-    /// <summary>A line of text of the measured size at <paramref name="position"/>, turned about it, as DrawTextPro draws it.</summary>
-    public static DrawItem Line(object owner, Font font, string text, Vector2 position, Vector2 origin, float rotation, float fontSize,
-        Vector2 measured, Color tint, PixelRect clip)
+    /// <summary>A line of text of the measured size whose point at <paramref name="origin"/> (from its top left) lies at
+    /// <paramref name="anchor"/>, turned about it.</summary>
+    public static DrawItem Line(object owner, LineFont font, string text, Vector2 anchor, Vector2 origin, float rotation, Vector2 measured,
+        SKColor tint, PixelRect clip)
     {
         // Glyphs may overhang their advance and the line height (accents, tails, italics).
-        var bounds = Touched(position, origin, measured, rotation, 2f + fontSize / 4f);
-        return new DrawItem(owner, 0, font.Texture, font, text, default, new Vector4(position, measured.X, measured.Y), origin, rotation,
-            fontSize, tint, true, PixelRect.Intersect(bounds, clip));
+        var bounds = Touched(anchor, origin, measured, rotation, 2f + font.PixelSize / 4f);
+        return new DrawItem(owner, 0, null, font, text, default, SKRect.Create(anchor.X, anchor.Y, measured.X, measured.Y), origin, rotation,
+            false, tint, true, PixelRect.Intersect(bounds, clip));
     }
 
     /// <summary>True when drawing either item gives the same pixels.</summary>
     public bool LooksLike(in DrawItem other) =>
-        texture.Id == other.texture.Id && text == other.text && source == other.source && dest == other.dest
-        && origin == other.origin && rotation == other.rotation && fontSize == other.fontSize
-        && tint.R == other.tint.R && tint.G == other.tint.G && tint.B == other.tint.B && tint.A == other.tint.A
+        ReferenceEquals(image, other.image) && ReferenceEquals(font, other.font) && text == other.text && source == other.source
+        && dest == other.dest && origin == other.origin && rotation == other.rotation && mirrored == other.mirrored && tint == other.tint
         && InStage == other.InStage && Bounds == other.Bounds;
 
-    /// <summary>Draws the item, as much of it as falls inside the clip (which the scissor enforces too).</summary>
-    public void Draw(PixelRect clip)
+    /// <summary>Draws the item with the paint, whose colour and filter it sets; the canvas is clipped already.</summary>
+    public void Draw(SKCanvas canvas, SKPaint paint, TintFilters filters)
     {
+        var box = SKRect.Create(dest.Left - origin.X, dest.Top - origin.Y, dest.Width, dest.Height);
+        var turned = rotation != 0f || mirrored;
+        if (turned)
+        {
+            canvas.Save();
+            canvas.RotateDegrees(rotation, dest.Left, dest.Top);
+            if (mirrored)
+                canvas.Scale(-1f, 1f, box.MidX, box.MidY);
+        }
         if (text != null)
         {
-            Raylib.DrawTextPro(font, text, new Vector2(dest.X, dest.Y), origin, rotation, fontSize, 0f, tint);
-            return;
+            paint.ColorFilter = null;
+            paint.Color = tint;
+            canvas.DrawText(text, box.Left, box.Top + font!.Baseline, SKTextAlign.Left, font.Font, paint);
         }
-        var left = dest.X - origin.X;
-        var top = dest.Y - origin.Y;
-        if (rotation != 0f || source.Z <= 0f || source.W <= 0f)
+        else
         {
-            Raylib.DrawTexturePro(texture, new Rectangle(source.X, source.Y, source.Z, source.W),
-                new Rectangle(dest.X, dest.Y, dest.Z, dest.W), origin, rotation, tint);
-            return;
+            // A picture is multiplied by its tint: white needs only the alpha, any other colour a filter.
+            paint.Color = new SKColor(255, 255, 255, tint.Alpha);
+            paint.ColorFilter = filters.For(tint);
+            canvas.DrawImage(image, source, box, Smooth, paint);
         }
-        // A software rasteriser walks the whole quad however tight the scissor: hand it only the part
-        // inside, with the texture coordinates it has there, so every pixel samples what it would have.
-        var x0 = MathF.Max(left, clip.Left);
-        var y0 = MathF.Max(top, clip.Top);
-        var x1 = MathF.Min(left + dest.Z, clip.Right);
-        var y1 = MathF.Min(top + dest.W, clip.Bottom);
-        if (x1 <= x0 || y1 <= y0)
-            return;
-        var u = source.Z / dest.Z;
-        var v = source.W / dest.W;
-        var part = new Rectangle(source.X + (x0 - left) * u, source.Y + (y0 - top) * v, (x1 - x0) * u, (y1 - y0) * v);
-        Raylib.DrawTexturePro(texture, part, new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0f, tint);
+        if (turned)
+            canvas.Restore();
     }
 
     /// <summary>The whole pixels a size-by-size box at -origin from the anchor, turned about it, covers, with a margin.</summary>
@@ -127,5 +132,29 @@ public readonly struct DrawItem
         var left = (int)MathF.Floor(min.X - margin);
         var top = (int)MathF.Floor(min.Y - margin);
         return PixelRect.FromLTRB(left, top, (int)MathF.Ceiling(max.X + margin), (int)MathF.Ceiling(max.Y + margin));
+    }
+}
+
+/// <summary>One colour filter per tint colour, made once: pictures are tinted every frame with the same few.</summary>
+public sealed class TintFilters : IDisposable
+{
+    private readonly Dictionary<SKColor, SKColorFilter> filters = new();
+
+    /// <summary>Null for white, which leaves a picture as it is.</summary>
+    public SKColorFilter? For(SKColor tint)
+    {
+        var opaque = tint.WithAlpha(255);
+        if (opaque == SKColors.White)
+            return null;
+        if (!filters.TryGetValue(opaque, out var filter))
+            filters[opaque] = filter = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+        return filter;
+    }
+
+    public void Dispose()
+    {
+        foreach (var filter in filters.Values)
+            filter.Dispose();
+        filters.Clear();
     }
 }

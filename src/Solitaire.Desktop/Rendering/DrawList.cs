@@ -1,4 +1,4 @@
-using Raylib_cs;
+using SkiaSharp;
 using PixelRect = System.Drawing.Rectangle;
 
 namespace Solitaire.Desktop.Rendering;
@@ -28,30 +28,28 @@ public sealed class DrawList
         positions.Clear();
     }
 
-    /// <summary>Draws the items from index <paramref name="from"/> up to <paramref name="to"/> that reach into the area, in order, clipped to it.</summary>
-    public void Paint(PixelRect area, PixelRect stage, int from, int to, int targetHeight)
+    /// <summary>Draws, in order, the items that reach into the area, each clipped to it and, when it keeps to the stage, to the stage.</summary>
+    public void Paint(SKCanvas canvas, PixelRect area, PixelRect stage, SKPaint paint, TintFilters filters)
     {
         var stageArea = PixelRect.Intersect(area, stage);
-        bool? inStage = null;
-        for (var i = from; i < to; i++)
+        canvas.Save();
+        canvas.ClipRect(Rect(area));
+        var clippedToStage = false;
+        foreach (var item in items)
         {
-            var item = items[i];
             if (!item.Bounds.IntersectsWith(area))
                 continue;
-            if (item.InStage != inStage)
+            if (item.InStage != clippedToStage)
             {
-                inStage = item.InStage;
-                Clip(item.InStage ? stageArea : area, targetHeight);
+                canvas.Restore();
+                canvas.Save();
+                canvas.ClipRect(Rect(item.InStage ? stageArea : area));
+                clippedToStage = item.InStage;
             }
-            item.Draw(item.InStage ? stageArea : area);
+            item.Draw(canvas, paint, filters);
         }
+        canvas.Restore();
     }
 
-    /// <summary>Limits drawing to the area of a target (window or texture) of the given height, whose rows GL counts from the bottom.</summary>
-    public static void Clip(PixelRect area, int targetHeight)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(area.X, targetHeight - area.Bottom, area.Width, area.Height);
-    }
+    private static SKRect Rect(PixelRect r) => new(r.Left, r.Top, r.Right, r.Bottom);
 }

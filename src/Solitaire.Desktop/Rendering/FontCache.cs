@@ -1,71 +1,53 @@
-using Raylib_cs;
+using SkiaSharp;
 using Solitaire.Art;
 
 namespace Solitaire.Desktop.Rendering;
 
-/// <summary>
-/// The bundled font rendered at each pixel size that text is drawn at, so text stays sharp at any
-/// window size. Every character the font holds is baked at once, so no text ever needs a rebake.
-/// </summary>
+/// <summary>The bundled font at each pixel size text is drawn at; glyphs are rendered at that size, so text stays sharp at any window size.</summary>
 public sealed class FontCache : IDisposable
 {
-    private const int MaxSizes = 24;
+    private readonly Dictionary<int, LineFont> fonts = new();
 
-    private readonly Dictionary<int, Font> fonts = new();
-    private readonly LinkedList<int> recent = new();
-    private readonly byte[] fontData = BundledFont.Bytes;
-    private readonly int[] codepoints = FontCharacters();
-
-    /// <summary>Grows whenever a baked font is dropped: fonts handed out before then are gone.</summary>
-    public int Generation { get; private set; }
-
-    /// <summary>The font baked at the given pixel size.</summary>
-    public Font Get(int pixelSize)
+    /// <summary>The font whose lines are the given number of pixels tall.</summary>
+    public LineFont Get(int pixelSize)
     {
         pixelSize = Math.Clamp(pixelSize, 4, 400);
-        if (fonts.TryGetValue(pixelSize, out var font))
-        {
-            // Most recently used first, so a size that is drawn every frame is never the one dropped.
-            if (recent.First!.Value != pixelSize)
-            {
-                recent.Remove(pixelSize);
-                recent.AddFirst(pixelSize);
-            }
-            return font;
-        }
-        font = Raylib.LoadFontFromMemory(".otf", fontData, pixelSize, codepoints, codepoints.Length);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        fonts[pixelSize] = font;
-        recent.AddFirst(pixelSize);
-        if (recent.Count > MaxSizes)
-        {
-            var oldest = recent.Last!.Value;
-            recent.RemoveLast();
-            Raylib.UnloadFont(fonts[oldest]);
-            fonts.Remove(oldest);
-            Generation++;
-        }
+        if (!fonts.TryGetValue(pixelSize, out var font))
+            fonts[pixelSize] = font = new LineFont(BundledFont.Typeface, pixelSize);
         return font;
-    }
-
-    // The subset holds a few hundred characters; asking the font itself keeps this list in step with it.
-    private static int[] FontCharacters()
-    {
-        var typeface = BundledFont.Typeface;
-        var ranges = new[] { (0x20, 0x7E), (0xA0, 0xFF), (0x2000, 0x27BF), (0x3000, 0x30FF), (0x4E00, 0x9FFF), (0xFF00, 0xFFEF) };
-        return ranges.SelectMany(r => Enumerable.Range(r.Item1, r.Item2 - r.Item1 + 1))
-            .Where(c => typeface.ContainsGlyph(c))
-            .ToArray();
     }
 
     public void Clear()
     {
         foreach (var font in fonts.Values)
-            Raylib.UnloadFont(font);
+            font.Dispose();
         fonts.Clear();
-        recent.Clear();
-        Generation++;
     }
 
     public void Dispose() => Clear();
+}
+
+/// <summary>A font sized so that a line, from the top of its tallest glyph to the bottom of its deepest, is <see cref="PixelSize"/> tall.</summary>
+public sealed class LineFont : IDisposable
+{
+    public LineFont(SKTypeface typeface, int pixelSize)
+    {
+        PixelSize = pixelSize;
+        using var unit = new SKFont(typeface, 1f);
+        var metrics = unit.Metrics;
+        var em = pixelSize / Math.Max(metrics.Descent - metrics.Ascent, 0.01f);
+        Font = new SKFont(typeface, em) { Edging = SKFontEdging.Antialias, Subpixel = true, Hinting = SKFontHinting.Slight };
+        Baseline = -metrics.Ascent * em;
+    }
+
+    public SKFont Font { get; }
+
+    public int PixelSize { get; }
+
+    /// <summary>How far below the top of the line its baseline lies.</summary>
+    public float Baseline { get; }
+
+    public float Measure(string text) => Font.MeasureText(text);
+
+    public void Dispose() => Font.Dispose();
 }

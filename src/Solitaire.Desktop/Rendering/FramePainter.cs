@@ -1,100 +1,59 @@
-using System.Numerics;
-using Raylib_cs;
+using SkiaSharp;
 using PixelRect = System.Drawing.Rectangle;
 
 namespace Solitaire.Desktop.Rendering;
 
 /// <summary>
-/// Paints each frame into the window's back buffer where it differs from the frame before. The items
-/// under the first one that changed are also kept, composed, in a texture the size of the window, so a
-/// damaged area costs one copy from it plus the items from there up, however many cards lie stacked beneath.
+/// Keeps the window's picture in memory and repaints, on the processor, only the areas where a frame
+/// differs from the one before; those areas are what needs presenting.
 /// </summary>
-public sealed class FramePainter : IDisposable
+public sealed class FramePainter(SKColorType colorType) : IDisposable
 {
-    private readonly Damage screen = new();
-    private readonly Damage underneath = new();
-    private RenderTexture2D under;
-    private bool hasUnder;
+    private readonly Damage damage = new();
+    private readonly SKPaint paint = new() { IsAntialias = true };
+    private readonly TintFilters filters = new();
+    private SKBitmap? frame;
+    private SKCanvas? canvas;
 
-    // The texture holds the first this-many items of the frame last painted.
-    private int split;
+    /// <summary>The whole picture as last painted, as large as the window.</summary>
+    public SKBitmap Frame => frame ?? throw new InvalidOperationException("Nothing was painted yet.");
 
-    /// <summary>
-    /// Paints the areas where the frames differ and returns them for presenting: all of the window when
-    /// <paramref name="whole"/>, or when anything changed and the back buffer no longer holds the frame before.
-    /// </summary>
-    public Damage Paint(DrawList before, DrawList after, PixelRect stage, int windowWidth, int windowHeight, bool whole, bool backBufferKept)
+    /// <summary>Paints where the frames differ, everything at a new window size, and returns the areas painted.</summary>
+    public Damage Paint(DrawList before, DrawList after, PixelRect stage, int windowWidth, int windowHeight)
     {
-        var window = new PixelRect(0, 0, windowWidth, windowHeight);
-        screen.Clear();
-        var firstChange = screen.AddChanges(before, after);
-        if (whole || (!screen.IsEmpty && !backBufferKept))
+        damage.Clear();
+        if (frame == null || frame.Width != windowWidth || frame.Height != windowHeight)
         {
-            screen.Clear();
-            screen.Add(window);
-        }
-        // What changes goes on top of the texture; with nothing changing, the split stays where it was.
-        var newSplit = firstChange < after.Count ? firstChange : Math.Min(split, after.Count);
-        underneath.Clear();
-        if (!hasUnder || under.Texture.Width != windowWidth || under.Texture.Height != windowHeight)
-        {
-            Unload();
-            under = Raylib.LoadRenderTexture(windowWidth, windowHeight);
-            hasUnder = true;
-            underneath.Add(window);
+            Release();
+            frame = new SKBitmap(new SKImageInfo(windowWidth, windowHeight, colorType, SKAlphaType.Premul));
+            canvas = new SKCanvas(frame);
+            damage.Add(new PixelRect(0, 0, windowWidth, windowHeight));
         }
         else
-            underneath.AddChanges(before, split, after, newSplit);
-        split = newSplit;
-        if (screen.IsEmpty && underneath.IsEmpty)
-            return screen;
-
-        Raylib.BeginDrawing();
-        if (!underneath.IsEmpty)
+            damage.AddChanges(before, after);
+        foreach (var area in damage.Rectangles)
         {
-            Raylib.BeginTextureMode(under);
-            foreach (var area in underneath.Rectangles)
-            {
-                DrawList.Clip(area, windowHeight);
-                Raylib.ClearBackground(Color.Black);
-                after.Paint(area, stage, 0, split, windowHeight);
-            }
-            Unclip();
-            Raylib.EndTextureMode();
+            canvas!.Save();
+            canvas.ClipRect(new SKRect(area.Left, area.Top, area.Right, area.Bottom));
+            canvas.Clear(SKColors.Black);
+            canvas.Restore();
+            after.Paint(canvas, area, stage, paint, filters);
         }
-        foreach (var area in screen.Rectangles)
-        {
-            DrawList.Clip(area, windowHeight);
-            CopyUnder(area, windowHeight);
-            after.Paint(area, stage, split, after.Count, windowHeight);
-        }
-        Unclip();
-        return screen;
+        return damage;
     }
 
-    /// <summary>The area of the texture onto the same area of the window, as a plain copy: every pixel of it is final.</summary>
-    private void CopyUnder(PixelRect area, int windowHeight)
+    private void Release()
     {
-        Rlgl.DisableColorBlend();
-        // Render textures are stored bottom row first.
-        var source = new Rectangle(area.X, windowHeight - area.Bottom, area.Width, -area.Height);
-        Raylib.DrawTexturePro(under.Texture, source, new Rectangle(area.X, area.Y, area.Width, area.Height), Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        canvas?.Dispose();
+        frame?.Dispose();
+        canvas = null;
+        frame = null;
     }
 
-    private static void Unclip()
+    public void Dispose()
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
+        Release();
+        paint.Dispose();
+        filters.Dispose();
     }
-
-    private void Unload()
-    {
-        if (hasUnder)
-            Raylib.UnloadRenderTexture(under);
-        hasUnder = false;
-    }
-
-    public void Dispose() => Unload();
 }

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Raylib_cs;
+using SkiaSharp;
 using Solitaire.Engine;
 using EngineColor = Solitaire.Engine.Color;
 using PixelRect = System.Drawing.Rectangle;
-using RaylibColor = Raylib_cs.Color;
 
 namespace Solitaire.Desktop.Rendering;
 
@@ -11,7 +10,7 @@ namespace Solitaire.Desktop.Rendering;
 /// Lists what the runtime's tree draws into the window, in drawing order: the backdrop over the whole
 /// window, then the scene clipped to the stage rectangle.
 /// </summary>
-public sealed class SceneRenderer(TextureCache textures, FontCache fonts)
+public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
 {
     private static readonly object BackdropOwner = new();
 
@@ -22,15 +21,6 @@ public sealed class SceneRenderer(TextureCache textures, FontCache fonts)
     private DrawList list = null!;
 
     public void Collect(Runtime runtime, StageLayout layout, int windowWidth, int windowHeight, DrawList into)
-    {
-        var fontsBefore = fonts.Generation;
-        Fill(runtime, layout, windowWidth, windowHeight, into);
-        // A label met a new character and the fonts were baked afresh: items listed before it hold dropped fonts.
-        if (fonts.Generation != fontsBefore)
-            Fill(runtime, layout, windowWidth, windowHeight, into);
-    }
-
-    private void Fill(Runtime runtime, StageLayout layout, int windowWidth, int windowHeight, DrawList into)
     {
         list = into;
         list.Clear();
@@ -54,11 +44,13 @@ public sealed class SceneRenderer(TextureCache textures, FontCache fonts)
         var cover = Math.Max(windowWidth / sprite.Width, windowHeight / sprite.Height);
         var width = (int)MathF.Ceiling(sprite.Width * cover);
         var height = (int)MathF.Ceiling(sprite.Height * cover);
-        if (textures.Get(sprite, width, height) is not { } texture)
+        if (pictures.Get(sprite, width, height) is not { } image)
             return;
-        var dest = new Rectangle((windowWidth - width) / 2f, (windowHeight - height) / 2f, width, height);
-        list.Add(DrawItem.Picture(BackdropOwner, 0, texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0f,
-            RaylibColor.White, new PixelRect(0, 0, windowWidth, windowHeight), inStage: false));
+        // Whole pixels: the picture is then copied, not resampled, wherever it is repainted.
+        var corner = new Vector2((windowWidth - image.Width) / 2, (windowHeight - image.Height) / 2);
+        list.Add(DrawItem.Picture(BackdropOwner, 0, image, new SKRect(0, 0, image.Width, image.Height), corner,
+            new Vector2(image.Width, image.Height), Vector2.Zero, 0f, false, SKColors.White, new PixelRect(0, 0, windowWidth, windowHeight),
+            inStage: false));
     }
 
     private void AddNode(SceneObject node)
@@ -95,17 +87,24 @@ public sealed class SceneRenderer(TextureCache textures, FontCache fonts)
         var placement = Place(owner.WorldMatrix);
         var pixelWidth = (int)MathF.Round(owner.Size.X * pixelsPerUnit);
         var pixelHeight = (int)MathF.Round(owner.Size.Y * pixelsPerUnit);
-        if (textures.Get(sprite, pixelWidth, pixelHeight) is not { } texture)
+        if (pictures.Get(sprite, pixelWidth, pixelHeight) is not { } image)
             return;
         var width = owner.Size.X * placement.ScaleX * pixelsPerUnit;
         var height = owner.Size.Y * placement.ScaleY * pixelsPerUnit;
         if (width < 0.5f || height < 0.5f)
             return;
+        var centre = placement.Centre;
+        // A picture shown upright at its own size lands on whole pixels: it stays as sharp as it was
+        // rasterised and is copied rather than resampled.
+        if (placement.Rotation == 0f && MathF.Abs(width - image.Width) < 0.5f && MathF.Abs(height - image.Height) < 0.5f)
+        {
+            (width, height) = (image.Width, image.Height);
+            centre = new Vector2(MathF.Round(centre.X - width / 2f) + width / 2f, MathF.Round(centre.Y - height / 2f) + height / 2f);
+        }
         var fill = view.FillAmount;
-        var source = new Rectangle(0, 0, texture.Width * fill * placement.Mirror, texture.Height);
-        var dest = new Rectangle(placement.Centre.X, placement.Centre.Y, width * fill, height);
-        list.Add(DrawItem.Picture(view, 0, texture, source, dest, new Vector2(width / 2f, height / 2f), placement.Rotation,
-            Tint(view.Color, alpha), stageArea, inStage: true));
+        var source = new SKRect(0, 0, image.Width * fill, image.Height);
+        list.Add(DrawItem.Picture(view, 0, image, source, centre, new Vector2(width * fill, height), new Vector2(width / 2f, height / 2f),
+            placement.Rotation, placement.Mirrored, Tint(view.Color, alpha), stageArea, inStage: true));
     }
 
     private void AddLabel(TextLabel label)
@@ -119,7 +118,7 @@ public sealed class SceneRenderer(TextureCache textures, FontCache fonts)
         if (pixelSize < 2)
             return;
         var font = fonts.Get(pixelSize);
-        var size = Raylib.MeasureTextEx(font, label.Text, pixelSize, 0f);
+        var size = new Vector2(font.Measure(label.Text), font.PixelSize);
         var boxWidth = owner.Size.X * placement.ScaleX * pixelsPerUnit;
         var left = label.Alignment switch
         {
@@ -128,8 +127,7 @@ public sealed class SceneRenderer(TextureCache textures, FontCache fonts)
             _ => -size.X / 2f,
         };
         var origin = new Vector2(-left, size.Y / 2f);
-        list.Add(DrawItem.Line(label, font, label.Text, placement.Centre, origin, placement.Rotation, pixelSize, size,
-            Tint(label.Color, alpha), stageArea));
+        list.Add(DrawItem.Line(label, font, label.Text, placement.Centre, origin, placement.Rotation, size, Tint(label.Color, alpha), stageArea));
     }
 
     private void AddParticles(ParticleBurst burst)
@@ -137,7 +135,7 @@ public sealed class SceneRenderer(TextureCache textures, FontCache fonts)
         if (burst.Sprite is not { } sprite || !burst.IsPlaying)
             return;
         var pixels = (int)MathF.Round(Math.Max(burst.StartSize, burst.EndSize) * pixelsPerUnit);
-        if (textures.Get(sprite, pixels, pixels) is not { } texture)
+        if (pictures.Get(sprite, pixels, pixels) is not { } image)
             return;
         var groupAlpha = burst.DrawnAlpha;
         var alive = burst.Alive;
@@ -147,29 +145,27 @@ public sealed class SceneRenderer(TextureCache textures, FontCache fonts)
             var t = p.Progress;
             var size = (burst.StartSize + (burst.EndSize - burst.StartSize) * t) * pixelsPerUnit;
             var centre = ToScreen(p.Position);
-            var dest = new Rectangle(centre.X, centre.Y, size, size);
             var tint = Tint(burst.ColorOf(i), groupAlpha * (1f - t));
-            list.Add(DrawItem.Picture(burst, i, texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, new Vector2(size / 2f),
-                -p.Rotation, tint, stageArea, inStage: true));
+            list.Add(DrawItem.Picture(burst, i, image, new SKRect(0, 0, image.Width, image.Height), centre, new Vector2(size), new Vector2(size / 2f),
+                -p.Rotation, false, tint, stageArea, inStage: true));
         }
     }
 
     /// <summary>Screen centre, scale and rotation of a world transform (y up in the world, down on screen).</summary>
-    private (Vector2 Centre, float ScaleX, float ScaleY, float Rotation, float Mirror) Place(Matrix3x2 m)
+    private (Vector2 Centre, float ScaleX, float ScaleY, float Rotation, bool Mirrored) Place(Matrix3x2 m)
     {
         var centre = ToScreen(new Vector2(m.M31, m.M32));
         var scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         var scaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
         var rotation = -MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
-        var mirror = m.M11 * m.M22 - m.M12 * m.M21 < 0f ? -1f : 1f;
-        return (centre, scaleX, scaleY, rotation, mirror);
+        return (centre, scaleX, scaleY, rotation, m.M11 * m.M22 - m.M12 * m.M21 < 0f);
     }
 
     private Vector2 ToScreen(Vector2 world) => new(
         stage.X + (world.X + worldWidth / 2f) * pixelsPerUnit,
         stage.Y + (Runtime.CameraHeight / 2f - world.Y) * pixelsPerUnit);
 
-    private static RaylibColor Tint(EngineColor c, float alpha) => new(
+    private static SKColor Tint(EngineColor c, float alpha) => new(
         (byte)Math.Clamp(c.R * 255f + 0.5f, 0f, 255f),
         (byte)Math.Clamp(c.G * 255f + 0.5f, 0f, 255f),
         (byte)Math.Clamp(c.B * 255f + 0.5f, 0f, 255f),

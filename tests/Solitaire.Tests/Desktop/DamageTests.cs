@@ -1,5 +1,5 @@
 using System.Numerics;
-using Raylib_cs;
+using SkiaSharp;
 using Solitaire.Desktop.Rendering;
 using PixelRect = System.Drawing.Rectangle;
 
@@ -75,9 +75,18 @@ public sealed class DamageTests
         Assert.All(areas, area => Assert.Contains(damage.Rectangles, r => r.Contains(area)));
     }
 
-    private static DrawItem Item(Square s) =>
-        DrawItem.Picture(string.Intern(s.Owner), 0, new Texture2D { Id = s.Texture, Width = 20, Height = 20 }, new Rectangle(0, 0, 20, 20),
-            new Rectangle(s.X, s.Y, 20, 20), Vector2.Zero, 0f, new Color((byte)255, (byte)255, (byte)255, s.Alpha), Window, inStage: true);
+    // One image per texture number, so items that name the same one look alike.
+    private static readonly Dictionary<uint, SKImage> Images = new();
+
+    private static DrawItem Item(Square s)
+    {
+        SKImage image;
+        lock (Images)
+            if (!Images.TryGetValue(s.Texture, out image!))
+                Images[s.Texture] = image = SKImage.Create(new SKImageInfo(20, 20));
+        return DrawItem.Picture(string.Intern(s.Owner), 0, image, new SKRect(0, 0, 20, 20), new Vector2(s.X, s.Y), new Vector2(20, 20),
+            Vector2.Zero, 0f, false, new SKColor(255, 255, 255, s.Alpha), Window, inStage: true);
+    }
 
     private static DrawList Frame(Square[] squares)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Raylib_cs;
+using SkiaSharp;
+using Solitaire.Art;
 using Solitaire.Desktop.Rendering;
 using PixelRect = System.Drawing.Rectangle;
 
@@ -21,8 +22,9 @@ public sealed class DrawItemTests
         float degrees, bool aboutCorner)
     {
         var origin = aboutCorner ? Vector2.Zero : new Vector2(width / 2f, height / 2f);
-        var item = DrawItem.Picture("card", 0, new Texture2D { Id = 1, Width = 76, Height = 105 }, new Rectangle(0, 0, 76, 105),
-            new Rectangle(x, y, width, height), origin, degrees, Color.White, Window, inStage: true);
+        using var image = SKImage.Create(new SKImageInfo(76, 105));
+        var item = DrawItem.Picture("card", 0, image, new SKRect(0, 0, 76, 105), new Vector2(x, y), new Vector2(width, height), origin, degrees,
+            false, SKColors.White, Window, inStage: true);
 
         var corners = Corners(new Vector2(x, y), origin, new Vector2(width, height), degrees);
         foreach (var c in corners)
@@ -42,9 +44,12 @@ public sealed class DrawItemTests
     public void Bounds_stop_at_the_clip_and_an_item_outside_it_touches_nothing()
     {
         var stage = new PixelRect(100, 0, 540, 960);
-        Texture2D texture = new() { Id = 1, Width = 76, Height = 105 };
-        var halfOut = DrawItem.Picture("a", 0, texture, new Rectangle(0, 0, 76, 105), new Rectangle(90, 50, 76, 105), Vector2.Zero, 0f, Color.White, stage, inStage: true);
-        var out_ = DrawItem.Picture("b", 0, texture, new Rectangle(0, 0, 76, 105), new Rectangle(700, 50, 76, 105), Vector2.Zero, 0f, Color.White, stage, inStage: true);
+        using var image = SKImage.Create(new SKImageInfo(76, 105));
+        var size = new Vector2(76, 105);
+        var halfOut = DrawItem.Picture("a", 0, image, new SKRect(0, 0, 76, 105), new Vector2(90, 50), size, Vector2.Zero, 0f, false, SKColors.White,
+            stage, inStage: true);
+        var out_ = DrawItem.Picture("b", 0, image, new SKRect(0, 0, 76, 105), new Vector2(700, 50), size, Vector2.Zero, 0f, false, SKColors.White,
+            stage, inStage: true);
 
         Assert.Equal(PixelRect.FromLTRB(100, 49, 167, 156), halfOut.Bounds);
         Assert.True(out_.Bounds.IsEmpty);
@@ -53,8 +58,9 @@ public sealed class DrawItemTests
     [Fact]
     public void A_line_of_text_reaches_past_its_measured_box_by_a_quarter_of_its_size()
     {
-        var line = DrawItem.Line("label", default, "Score", new Vector2(200f, 100f), new Vector2(40f, 12f), 0f, 24f, new Vector2(80f, 24f),
-            Color.White, Window);
+        using var font = new LineFont(BundledFont.Typeface, 24);
+        var line = DrawItem.Line("label", font, "Score", new Vector2(200f, 100f), new Vector2(40f, 12f), 0f, new Vector2(80f, 24f),
+            SKColors.White, Window);
 
         Assert.Equal(PixelRect.FromLTRB(152, 80, 248, 120), line.Bounds);
     }
