@@ -119,6 +119,7 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
             var frameStart = clock.Elapsed.TotalSeconds;
+            screen.CollectExposures();
             Raylib.PollInputEvents();
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 ToggleFullScreen();

@@ -67,4 +67,56 @@ public sealed class RepaintTests(XDisplayFixture x) : IClassFixture<XDisplayFixt
         var stale = Pixels.Differing(partial, whole, Clock);
         Assert.True(stale.Count == 0, $"{action}: {stale.Count} pixels differ from a whole repaint, first at {string.Join(", ", stale.Take(5))}");
     }
+
+    [WindowFact]
+    public void A_part_another_window_covered_shows_the_game_again_once_uncovered()
+    {
+        using var data = new TempDir().AfterTutorial();
+        using var game = new GameWindow(x.Display, data.Path, Width, Height);
+        var loading = TimeSpan.FromSeconds(6) - game.Started.Elapsed;
+        if (loading > TimeSpan.Zero)
+            Thread.Sleep(loading);
+        var before = game.Screenshot();
+
+        SKBitmap covered;
+        using (CoverScreen(data.Path))
+        {
+            Thread.Sleep(1500);
+            covered = game.Screenshot();
+        }
+        Thread.Sleep(700);
+        var after = game.Screenshot();
+
+        Assert.True(Pixels.Differing(before, covered, SKRectI.Empty).Count > Width * Height / 2, "the cover lay over the window");
+        var stale = Pixels.Differing(before, after, SKRectI.Empty);
+        Assert.True(stale.Count == 0, $"{stale.Count} pixels stayed stale after the cover went, first at {string.Join(", ", stale.Take(5))}");
+    }
+
+    /// <summary>A magenta picture the size of the screen shown by ImageMagick over everything, gone when disposed.</summary>
+    private IDisposable CoverScreen(string folder)
+    {
+        var picture = Path.Combine(folder, "cover.png");
+        using (var bitmap = new SKBitmap(XDisplay.ScreenWidth, XDisplay.ScreenHeight))
+        {
+            bitmap.Erase(SKColors.Magenta);
+            using var file = File.Create(picture);
+            bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+        }
+        var start = new System.Diagnostics.ProcessStartInfo("display") { UseShellExecute = false };
+        foreach (var a in new[] { "-geometry", "+0+0", picture })
+            start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = x.Display.Name;
+        var viewer = System.Diagnostics.Process.Start(start) ?? throw new InvalidOperationException("display did not start");
+        return new Ending(viewer);
+    }
+
+    private sealed class Ending(System.Diagnostics.Process process) : IDisposable
+    {
+        public void Dispose()
+        {
+            process.Kill();
+            process.WaitForExit(5000);
+            process.Dispose();
+        }
+    }
 }

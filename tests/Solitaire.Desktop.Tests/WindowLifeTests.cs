@@ -34,6 +34,22 @@ public sealed class WindowLifeTests(XDisplayFixture x) : IClassFixture<XDisplayF
         Assert.False(Pixels.WhiteBox(home, new SKRectI(0, 0, Width, Height / 2)).IsEmpty, "the title shows");
     }
 
+    [WindowFact]
+    public void On_a_display_of_16_bits_a_pixel_the_frame_is_shown_through_GL_and_follows_a_resize()
+    {
+        using var display = new XDisplay(depth: 16);
+        using var data = new TempDir().AfterTutorial();
+        using var game = new GameWindow(display, data.Path, 360, 640);
+        WaitUntil(game, TimeSpan.FromSeconds(6));
+        Assert.InRange(Title(game.Screenshot()).MidX, 180 - 4, 180 + 4);
+
+        game.Resize(720, 1000);
+        Thread.Sleep(700);
+        var after = game.Screenshot();
+        Assert.Equal(720, after.Width);
+        Assert.InRange(Title(after).MidX, 360 - 4, 360 + 4);
+    }
+
     [WindowTheory]
     [InlineData(360, 640, 720, 1000)]
     [InlineData(360, 640, 1000, 600)]

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Solitaire.Desktop.Tests;
 
-/// <summary>A private Xvfb server with a fixed screen, started for one test class and stopped after it.</summary>
+/// <summary>A private Xvfb server with a fixed screen size and the given bits a pixel, stopped when disposed.</summary>
 public sealed class XDisplay : IDisposable
 {
     public const int ScreenWidth = 1280;
@@ -10,7 +10,7 @@ public sealed class XDisplay : IDisposable
 
     private readonly Process? server;
 
-    public XDisplay()
+    public XDisplay(int depth = 24)
     {
         if (!File.Exists("/usr/bin/Xvfb") && !File.Exists("/usr/local/bin/Xvfb"))
             return;
@@ -19,7 +19,7 @@ public sealed class XDisplay : IDisposable
             if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
                 continue;
             var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true };
-            foreach (var a in new[] { $":{number}", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp" })
+            foreach (var a in new[] { $":{number}", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x{depth}", "-nolisten", "tcp" })
                 start.ArgumentList.Add(a);
             server = Process.Start(start);
             Name = $":{number}";

@@ -10,7 +10,7 @@ namespace Solitaire.Desktop.Rendering;
 public sealed class Screen(IScreenPresenter presenter, FramePainter painter, PictureCache pictures, FontCache fonts)
 {
     private readonly SceneRenderer renderer = new(pictures, fonts);
-    private readonly Damage exposed = new();
+    private readonly Damage toPresent = new();
     private DrawList shown = new();
     private DrawList next = new();
     private long drawnVersion = -1;
@@ -29,10 +29,11 @@ public sealed class Screen(IScreenPresenter presenter, FramePainter painter, Pic
 
     public void WaitForInput(TimeSpan limit) => presenter.WaitForInput(limit);
 
+    /// <summary>Takes the window's exposures off its connection; call before the window's events are polled, which would drop them.</summary>
+    public void CollectExposures() => presenter.AddExposed(toPresent);
+
     public void Show(Runtime runtime, StageLayout stage, int windowWidth, int windowHeight)
     {
-        exposed.Clear();
-        presenter.AddExposed(exposed);
         UnchangedFrames = runtime.Version == drawnVersion ? UnchangedFrames + 1 : 0;
         if (runtime.Version != drawnVersion)
         {
@@ -41,9 +42,10 @@ public sealed class Screen(IScreenPresenter presenter, FramePainter painter, Pic
             var painted = painter.Paint(shown, next, new PixelRect(stage.X, stage.Y, stage.Width, stage.Height), windowWidth, windowHeight);
             (shown, next) = (next, shown);
             foreach (var area in painted.Rectangles)
-                exposed.Add(area);
+                toPresent.Add(area);
         }
-        if (!exposed.IsEmpty)
-            presenter.Present(painter.Frame, exposed.Rectangles);
+        if (!toPresent.IsEmpty)
+            presenter.Present(painter.Frame, toPresent.Rectangles);
+        toPresent.Clear();
     }
 }
