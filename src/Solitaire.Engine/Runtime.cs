@@ -13,6 +13,7 @@ public sealed class Runtime
 
     private readonly List<Component> frameComponents = new();
     private long componentsListedAt = -1;
+    private long treeVersion;
     private readonly List<SceneObject> pendingDestroys = new();
     private (string Name, int BuildIndex, Action<Scene> Build, long Frame)? pendingLoad;
     private Sprite? backdrop;
@@ -78,6 +79,13 @@ public sealed class Runtime
 
     public void MarkChanged() => Version++;
 
+    /// <summary>Objects or components came, went, moved in the tree or were switched on or off: what steps may differ.</summary>
+    internal void MarkTreeChanged()
+    {
+        treeVersion++;
+        Version++;
+    }
+
     public void Resize(int screenWidth, int screenHeight)
     {
         if (screenWidth <= 0 || screenHeight <= 0)
@@ -97,7 +105,7 @@ public sealed class Runtime
         root.Scene?.RemoveRoot(root);
         Persistent.RootList.Add(root);
         root.Attach(this, Persistent);
-        MarkChanged();
+        MarkTreeChanged();
     }
 
     /// <summary>Loads the scene at the end of this frame.</summary>
@@ -146,9 +154,9 @@ public sealed class Runtime
     private void RunComponents()
     {
         // Which components step, and in what order, changes only with the tree: an idle frame skips the walk.
-        if (componentsListedAt != Version)
+        if (componentsListedAt != treeVersion)
         {
-            componentsListedAt = Version;
+            componentsListedAt = treeVersion;
             frameComponents.Clear();
             if (ActiveScene != null)
                 foreach (var root in ActiveScene.RootList)
@@ -208,7 +216,7 @@ public sealed class Runtime
             root.Attach(this, scene);
         foreach (var root in scene.RootList.ToArray())
             root.RefreshSubtree();
-        MarkChanged();
+        MarkTreeChanged();
     }
 
     /// <summary>The topmost hit target under the point, in drawing order over the active scene and the survivors.</summary>

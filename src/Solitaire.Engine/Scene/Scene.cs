@@ -30,7 +30,7 @@ public sealed class Scene
         root.Attach(Runtime, this);
         if (Runtime != null)
             root.RefreshSubtree();
-        Runtime?.MarkChanged();
+        Runtime?.MarkTreeChanged();
         return root;
     }
 

@@ -133,7 +133,7 @@ public sealed class SceneObject
         activeSelf = value;
         if (wasActive != ActiveInHierarchy)
             RefreshSubtree();
-        MarkChanged();
+        Runtime?.MarkTreeChanged();
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -202,6 +202,8 @@ public sealed class SceneObject
             throw new InvalidOperationException("An object cannot be its own ancestor.");
         var world = Position;
         var wasActive = ActiveInHierarchy && Runtime != null;
+        // An object taken out of the tree leaves its runtime with a changed tree too.
+        var runtimeBefore = Runtime;
         if (Parent != null)
             Parent.children.Remove(this);
         else
@@ -213,7 +215,7 @@ public sealed class SceneObject
             Position = world;
         if (wasActive != (ActiveInHierarchy && Runtime != null))
             RefreshSubtree();
-        MarkChanged();
+        (Runtime ?? runtimeBefore)?.MarkTreeChanged();
     }
 
     private bool IsDescendantOf(SceneObject other)
@@ -238,7 +240,7 @@ public sealed class SceneObject
             return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
-        MarkChanged();
+        Runtime?.MarkTreeChanged();
     }
 
     internal void Attach(Runtime? runtime, Scene? scene)
@@ -274,13 +276,13 @@ public sealed class SceneObject
         if (shouldEnable && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
-            MarkChanged();
+            Runtime?.MarkTreeChanged();
             c.OnEnable();
         }
         else if (!shouldEnable && c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            MarkChanged();
+            Runtime?.MarkTreeChanged();
             c.OnDisable();
         }
     }
@@ -308,7 +310,7 @@ public sealed class SceneObject
         else
             Scene?.RemoveRoot(this);
         Parent = null;
-        Runtime?.MarkChanged();
+        Runtime?.MarkTreeChanged();
         Attach(null, null);
     }
 

@@ -76,7 +76,11 @@ public class LifeCycleTests
             (() => host.Scene.Add(last), ["a", "b", "b2", "c", "s", "t"]),
             // The survivors step after the scene.
             (() => host.Runtime.DontDestroyOnLoad(survivor), ["a", "b", "b2", "c", "t", "s"]),
-            (() => host.Runtime.Destroy(second), ["a", "t", "s"]),
+            // Moving only redraws; it leaves who steps as it was.
+            (() => root.LocalPosition = new System.Numerics.Vector3(1f, 0f, 0f), ["a", "b", "b2", "c", "t", "s"]),
+            // Taken out of the tree, an object stops stepping.
+            (() => last.SetParent(null), ["a", "b", "b2", "c", "s"]),
+            (() => host.Runtime.Destroy(second), ["a", "s"]),
         ];
         foreach (var (change, steps) in changes)
         {
