@@ -92,6 +92,12 @@ internal static partial class XLib
     [LibraryImport("libc", EntryPoint = "poll")]
     public static unsafe partial int Poll(PollFd* fds, nuint count, int timeoutMilliseconds);
 
+    [LibraryImport(Library, EntryPoint = "XSetErrorHandler")]
+    public static unsafe partial nint SetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
+
+    [LibraryImport(Library, EntryPoint = "XSync")]
+    public static partial int Sync(nint display, int discard);
+
     [LibraryImport(Library, EntryPoint = "XFlush")]
     public static partial int Flush(nint display);
 

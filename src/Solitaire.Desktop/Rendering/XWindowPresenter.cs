@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using PixelRect = System.Drawing.Rectangle;
 
@@ -39,12 +40,11 @@ public sealed unsafe class XWindowPresenter : IScreenPresenter
     {
         if (display == 0 || FindOwnWindow(display) is not { } window)
             return null;
-        XLib.WindowAttributesHead attributes;
         // XWindowAttributes is larger than its head; room for all of it.
         var buffer = stackalloc byte[256];
         if (XLib.GetWindowAttributes(display, window, buffer) == 0)
             return null;
-        attributes = *(XLib.WindowAttributesHead*)buffer;
+        var attributes = *(XLib.WindowAttributesHead*)buffer;
         if (attributes.Visual == 0 || attributes.Depth is not (24 or 32))
             return null;
         var masks = *(XLib.VisualHead*)attributes.Visual;
@@ -57,8 +57,28 @@ public sealed unsafe class XWindowPresenter : IScreenPresenter
         return colorType is { } type ? new XWindowPresenter(display, window, attributes.Visual, (uint)attributes.Depth, type) : null;
     }
 
-    /// <summary>The window that carries this process's id, top-level or one below a window manager's frame.</summary>
+    /// <summary>
+    /// The window that carries this process's id, top-level or one below a window manager's frame. Other
+    /// programs' windows may vanish while they are looked at; Xlib's own handler would end the game for that.
+    /// </summary>
     private static nuint? FindOwnWindow(nint display)
+    {
+        var previous = XLib.SetErrorHandler(&IgnoreError);
+        try
+        {
+            return SearchOwnWindow(display);
+        }
+        finally
+        {
+            XLib.Sync(display, 0);
+            XLib.SetErrorHandler((delegate* unmanaged<nint, nint, int>)previous);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int IgnoreError(nint display, nint error) => 0;
+
+    private static nuint? SearchOwnWindow(nint display)
     {
         var pidAtom = XLib.InternAtom(display, "_NET_WM_PID", 1);
         if (pidAtom == 0)
