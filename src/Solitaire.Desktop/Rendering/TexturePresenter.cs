@@ -10,6 +10,8 @@ namespace Solitaire.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class TexturePresenter : IScreenPresenter
 {
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60.0);
+
     private Texture2D texture;
     private bool loaded;
 
@@ -45,8 +47,11 @@ public sealed unsafe class TexturePresenter : IScreenPresenter
     {
     }
 
-    /// <summary>Raylib offers no wait on its events here that also ends on time: a plain sleep.</summary>
-    public void WaitForInput(TimeSpan limit) => Thread.Sleep(limit);
+    /// <summary>
+    /// Raylib offers no wait on its events here that also ends on time: a plain sleep, of a frame at
+    /// most, so input is answered as quickly as at the full rate.
+    /// </summary>
+    public void WaitForInput(TimeSpan limit) => Thread.Sleep(limit < FrameTime ? limit : FrameTime);
 
     public void Dispose()
     {
