@@ -24,47 +24,32 @@ public sealed class WindowInput
     private Vector2 lastPointer = new(float.NaN);
     private bool wasTouching;
 
-    /// <summary>Posts what happened since the last poll; returns true when anything did.</summary>
-    public bool Feed(Runtime runtime, StageLayout stage)
+    /// <summary>Posts what happened since the last poll.</summary>
+    public void Feed(Runtime runtime, StageLayout stage)
     {
         var input = runtime.Input;
         var touching = Raylib.GetTouchPointCount() > 0;
         var screen = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         var world = runtime.ScreenToWorld(screen.X - stage.X, screen.Y - stage.Y);
-        var any = false;
         if (world != lastPointer)
         {
             input.PostPointerMove(world);
             lastPointer = world;
-            any = true;
         }
         // Presses and releases are latched between polls, so a quick click is never lost.
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) || (touching && !wasTouching);
         var released = Raylib.IsMouseButtonReleased(MouseButton.Left) || (!touching && wasTouching);
         wasTouching = touching;
         if (pressed)
-        {
             input.PostPointerDown(world);
-            any = true;
-        }
         if (released)
-        {
             input.PostPointerUp(world);
-            any = true;
-        }
         input.Control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
             || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
         // The pressed-key queue keeps a key tapped within one poll, which the key state would miss.
         for (var pressedKey = Raylib.GetKeyPressed(); pressedKey != 0; pressedKey = Raylib.GetKeyPressed())
-        {
             foreach (var (raylibKey, key) in Keys)
-            {
-                if ((int)raylibKey != pressedKey)
-                    continue;
-                input.PostKey(key);
-                any = true;
-            }
-        }
-        return any;
+                if ((int)raylibKey == pressedKey)
+                    input.PostKey(key);
     }
 }
