@@ -23,9 +23,7 @@ public static class ContactSheet
         {
             var file = Path.Combine(directory, path + ".png");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            var raster = Pictures.Rasterize(Pictures.Find(path)!, PixelsPerUnit);
-            var info = new SKImageInfo(raster.Width, raster.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            using var image = SKImage.FromPixelCopy(info, raster.Rgba);
+            using var image = Pictures.Render(Pictures.Find(path)!, PixelsPerUnit, SKColorType.Rgba8888);
             Save(image.Encode(SKEncodedImageFormat.Png, 100), file);
         }
 
