@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Solitaire.Desktop.Tests;
@@ -102,15 +103,15 @@ public sealed class RepaintTests(XDisplayFixture x) : IClassFixture<XDisplayFixt
             using var file = File.Create(picture);
             bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
         }
-        var start = new System.Diagnostics.ProcessStartInfo("display") { UseShellExecute = false };
+        var start = new ProcessStartInfo("display") { UseShellExecute = false };
         foreach (var a in new[] { "-geometry", "+0+0", picture })
             start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = x.Display.Name;
-        var viewer = System.Diagnostics.Process.Start(start) ?? throw new InvalidOperationException("display did not start");
+        var viewer = Process.Start(start) ?? throw new InvalidOperationException("display did not start");
         return new Ending(viewer);
     }
 
-    private sealed class Ending(System.Diagnostics.Process process) : IDisposable
+    private sealed class Ending(Process process) : IDisposable
     {
         public void Dispose()
         {
