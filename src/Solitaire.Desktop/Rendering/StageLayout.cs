@@ -9,16 +9,17 @@ public readonly record struct StageLayout(int X, int Y, int Width, int Height)
     {
         windowWidth = Math.Max(windowWidth, 1);
         windowHeight = Math.Max(windowHeight, 1);
+        // Rounding never makes the stage taller than 9:16: the game would take it for a tall screen and shrink its table.
         int width, height;
-        if ((float)windowWidth / windowHeight > Aspect)
+        if ((long)windowWidth * 16 > (long)windowHeight * 9)
         {
             height = windowHeight;
-            width = Math.Max(1, (int)MathF.Round(height * Aspect));
+            width = (windowHeight * 9 + 15) / 16;
         }
         else
         {
             width = windowWidth;
-            height = Math.Max(1, (int)MathF.Round(width / Aspect));
+            height = Math.Max(1, windowWidth * 16 / 9);
         }
         return new StageLayout((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
