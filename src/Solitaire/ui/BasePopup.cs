@@ -18,6 +18,12 @@ public abstract class BasePopup : Component
     /// <summary>The panel that slides, as given to the last sliding show.</summary>
     public SceneObject? container;
 
+    /// <summary>The popup's panel, as built.</summary>
+    public SceneObject Container = null!;
+
+    /// <summary>Shrinks the panel on tall screens.</summary>
+    protected override void Start() => ReSize(Container);
+
     /// <summary>Shows the popup with its panel sliding down from above the screen to the centre.</summary>
     public virtual void Show(SceneObject container, Action? onclose)
     {

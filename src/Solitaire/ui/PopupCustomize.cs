@@ -14,7 +14,6 @@ public sealed class PopupCustomize : BasePopup
     public List<ItemSelectBg> listItemBg = new();
     public List<ItemSelectCardBack> listItemCb = new();
     public List<ItemSelectCardFace> listItemCf = new();
-    public SceneObject Container = null!;
     public SceneObject ScrollBg = null!, ScrollCb = null!, ScrollCf = null!;
 
     /// <summary>The row of tabs.</summary>

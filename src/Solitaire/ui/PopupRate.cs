@@ -7,15 +7,12 @@ public sealed class PopupRate : BasePopup
 {
     public Button buttonRate = null!;
     public Button buttonExit = null!;
-    public SceneObject Container = null!;
 
     protected override void Awake()
     {
         buttonRate.AddListener(OnRate);
         buttonExit.AddListener(Close);
     }
-
-    protected override void Start() => ReSize(Container);
 
     public void Show() => Show(Container, null);
 

@@ -15,7 +15,6 @@ public sealed class PopupSetting : BasePopup
     public Toggle toggleSound = null!;
     public Toggle toggleHandMode = null!;
     public Toggle toggleDrawMode = null!;
-    public SceneObject Container = null!;
 
     /// <summary>The group of buttons below the toggles, moved on tall screens.</summary>
     public SceneObject Buttons = null!;
