@@ -49,6 +49,13 @@ public abstract class BasePopup : Component
         Owner.SetActive(false);
     }
 
+    /// <summary>Plays the select sound, then closes.</summary>
+    protected void Dismiss()
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        OnClose();
+    }
+
     /// <summary>Plays the select sound and starts loading the home scene; the popup is left open for the scene change to remove.</summary>
     protected void GoHome()
     {

@@ -26,9 +26,5 @@ public sealed class PopupRank : BasePopup
         Show(Container, null);
     }
 
-    public void OnExit()
-    {
-        SoundManager.Instance.PlaySound("sfx_ui_select", false);
-        OnClose();
-    }
+    public void OnExit() => Dismiss();
 }

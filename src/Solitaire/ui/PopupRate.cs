@@ -26,9 +26,5 @@ public sealed class PopupRate : BasePopup
     }
 
     /// <summary>Closes without storing anything, so the popup is offered again at the next qualifying win.</summary>
-    public void Close()
-    {
-        SoundManager.Instance.PlaySound("sfx_ui_select", false);
-        OnClose();
-    }
+    public void Close() => Dismiss();
 }

@@ -70,11 +70,7 @@ public sealed class PopupSetting : BasePopup
         GameManager.Instance.OpenDrawMode(value);
     }
 
-    public void OnExit()
-    {
-        SoundManager.Instance.PlaySound("sfx_ui_select", false);
-        OnClose();
-    }
+    public void OnExit() => Dismiss();
 
     /// <summary>Opens the tutorial over the settings, which stay open beneath it.</summary>
     public void OnTutorial()
