@@ -64,5 +64,6 @@ public abstract class BasePopup : Component
     }
 
     /// <summary>Shrinks the view to <see cref="GameConfig.ReSize_Rate"/> / r on screens taller than 16:9 (r = height / width).</summary>
-    public void ReSize(SceneObject gameObject) => ScreenShape.FitBelow(Runtime, gameObject, GameConfig.ReSize_Rate);
+    /// <returns>The scale given to the view, or 1 when it was left.</returns>
+    public float ReSize(SceneObject gameObject) => ScreenShape.FitBelow(Runtime, gameObject, GameConfig.ReSize_Rate);
 }

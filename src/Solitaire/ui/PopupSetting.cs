@@ -37,13 +37,10 @@ public sealed class PopupSetting : BasePopup
         toggleSound.IsOn = LocalStore.GetSound();
         toggleHandMode.IsOn = LocalStore.GetHandMode();
         toggleDrawMode.IsOn = LocalStore.GetDrawMode();
-        var r = ScreenShape.Ratio(Runtime);
-        if (GameConfig.ReSize_Rate >= r)
-            return;
-        var s = GameConfig.ReSize_Rate / r;
         var start = Buttons.Position;
-        ReSize(Container);
-        Buttons.Position = new Vector3(start.X, start.Y + (1f - s) / ButtonsRise, 0f);
+        var s = ReSize(Container);
+        if (s < 1f)
+            Buttons.Position = new Vector3(start.X, start.Y + (1f - s) / ButtonsRise, 0f);
     }
 
     /// <summary>Slides the popup in.</summary>
