@@ -7,7 +7,6 @@ namespace Solitaire;
 /// <summary>Builds the popups and the message line of a screen; each popup is hidden until it is shown and carries a blocker that swallows the screen's hits.</summary>
 public static class PopupBuilders
 {
-    private static readonly Vector2 Stage = new(5.625f, 10f);
     public static readonly Vector2 MediumPanel = new(4.8f, 5.2f);
     public static readonly Vector2 LargePanel = new(5.2f, 7.4f);
     private static readonly Vector2 SmallPanel = new(4.6f, 3.4f);
@@ -104,7 +103,7 @@ public static class PopupBuilders
     }
 
     /// <summary>The dimming layer that swallows every hit on what lies below.</summary>
-    public static void Blocker(SceneObject root) => SceneKit.Picture("Blocker", root, "UI/Blocker", size: Stage).Owner.HitTarget = true;
+    public static void Blocker(SceneObject root) => SceneKit.Picture("Blocker", root, "UI/Blocker", size: SceneKit.Stage).Owner.HitTarget = true;
 
     /// <summary>The round red close button in the panel's top-right corner.</summary>
     public static Button CloseButton(SceneObject container, Vector2 panel) =>
