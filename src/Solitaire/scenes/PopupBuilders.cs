@@ -7,7 +7,6 @@ namespace Solitaire;
 /// <summary>Builds the popups and the message line of a screen; each popup is hidden until it is shown and carries a blocker that swallows the screen's hits.</summary>
 public static class PopupBuilders
 {
-    private static readonly Vector2 Stage = new(5.625f, 10f);
     public static readonly Vector2 MediumPanel = new(4.8f, 5.2f);
     public static readonly Vector2 LargePanel = new(5.2f, 7.4f);
     private static readonly Vector2 SmallPanel = new(4.6f, 3.4f);
@@ -29,9 +28,7 @@ public static class PopupBuilders
 
     public static PopupWin BuildPopupWin(SceneObject parent)
     {
-        var (root, container) = Frame("PopupWin", parent, "UI/PanelMedium", MediumPanel, "You Win!");
-        var popup = root.AddComponent<PopupWin>();
-        popup.Container = container;
+        var (popup, container) = Frame<PopupWin>("PopupWin", parent, "UI/PanelMedium", MediumPanel, "You Win!");
         popup.skeleton = WinCelebration.Build(container, 2.8f);
         SceneKit.Label("ScoreCaption", container, "SCORE", 0.24f, 0f, 1.05f, color: Caption);
         popup.txtScore = SceneKit.Label("txtScore", container, "0", 0.7f, 0f, 0.45f, color: Ink);
@@ -44,9 +41,7 @@ public static class PopupBuilders
 
     public static PopupLose BuildPopupLose(SceneObject parent)
     {
-        var (root, container) = Frame("PopupLose", parent, "UI/PanelSmall", SmallPanel, "Game Over");
-        var popup = root.AddComponent<PopupLose>();
-        popup.Container = container;
+        var (popup, container) = Frame<PopupLose>("PopupLose", parent, "UI/PanelSmall", SmallPanel, "Game Over");
         SceneKit.Label("Message", container, "No more moves left.", 0.3f, 0f, 0.3f, color: Ink);
         SceneKit.Label("Advice", container, "Try a new deal!", 0.26f, 0f, -0.15f, color: Caption);
         (popup.buttonReplay, popup.buttonHome) = ButtonPair(container, -0.95f, "New Game", "Home");
@@ -55,9 +50,7 @@ public static class PopupBuilders
 
     public static PopupRate BuildPopupRate(SceneObject parent)
     {
-        var (root, container) = Frame("PopupRate", parent, "UI/PanelSmall", SmallPanel, "Rate Us");
-        var popup = root.AddComponent<PopupRate>();
-        popup.Container = container;
+        var (popup, container) = Frame<PopupRate>("PopupRate", parent, "UI/PanelSmall", SmallPanel, "Rate Us");
         SceneKit.Label("Message", container, "Enjoying the game?", 0.3f, 0f, 0.35f, color: Ink);
         for (var i = 0; i < 5; i++)
             SceneKit.Picture("Star", container, "UI/Star", (i - 2) * 0.5f, -0.2f, new Vector2(0.44f, 0.44f));
@@ -67,9 +60,7 @@ public static class PopupBuilders
 
     public static PopupRank BuildPopupRank(SceneObject parent)
     {
-        var (root, container) = Frame("PopupRank", parent, "UI/PanelMedium", MediumPanel, "Top Scores");
-        var popup = root.AddComponent<PopupRank>();
-        popup.Container = container;
+        var (popup, container) = Frame<PopupRank>("PopupRank", parent, "UI/PanelMedium", MediumPanel, "Top Scores");
         popup.btnExit = CloseButton(container, MediumPanel);
         for (var i = 0; i < 5; i++)
         {
@@ -96,8 +87,9 @@ public static class PopupBuilders
         return toast;
     }
 
-    /// <summary>A hidden popup: its root at the centre with a full-stage blocker, and its panel with a title in the header band.</summary>
-    public static (SceneObject Root, SceneObject Container) Frame(string name, SceneObject parent, string panel, Vector2 size, string title)
+    /// <summary>A hidden popup: its root at the centre with a full-stage blocker and the popup's component, and its panel with a title in the header band.</summary>
+    public static (T Popup, SceneObject Container) Frame<T>(string name, SceneObject parent, string panel, Vector2 size, string title)
+        where T : BasePopup, new()
     {
         var root = SceneKit.Node(name, parent);
         Blocker(root);
@@ -105,11 +97,13 @@ public static class PopupBuilders
         SceneKit.Picture("Panel", container, panel, size: size);
         SceneKit.Label("Title", container, title, 0.4f, 0f, size.Y / 2f - 0.55f);
         root.SetActive(false);
-        return (root, container);
+        var popup = root.AddComponent<T>();
+        popup.Container = container;
+        return (popup, container);
     }
 
     /// <summary>The dimming layer that swallows every hit on what lies below.</summary>
-    public static void Blocker(SceneObject root) => SceneKit.Picture("Blocker", root, "UI/Blocker", size: Stage).Owner.HitTarget = true;
+    public static void Blocker(SceneObject root) => SceneKit.Picture("Blocker", root, "UI/Blocker", size: SceneKit.Stage).Owner.HitTarget = true;
 
     /// <summary>The round red close button in the panel's top-right corner.</summary>
     public static Button CloseButton(SceneObject container, Vector2 panel) =>

@@ -15,10 +15,10 @@ public static class RewardedVideoBuilder
         var root = new SceneObject("RewardedVideo");
         root.SetActive(false);
         // The whole screen takes the pointer, so nothing of the game below reacts while the video plays.
-        SceneKit.Picture("Screen", root, "Backgrounds/0", size: new Vector2(5.625f, 10f)).Owner.HitTarget = true;
+        SceneKit.Picture("Screen", root, "Backgrounds/0", size: SceneKit.Stage).Owner.HitTarget = true;
         var clip = BuildClip(root);
 
-        var bar = SceneKit.Picture("Bar", root, "UI/Blocker", 0f, 4.55f, new Vector2(5.625f, 0.9f)).Owner;
+        var bar = SceneKit.Picture("Bar", root, "UI/Blocker", 0f, 4.55f, new Vector2(SceneKit.StageWidth, 0.9f)).Owner;
         var countdown = SceneKit.Label("Countdown", root, "", 0.3f, 0f, 4.55f, width: 3.4f, alignment: TextAlignment.Left);
         var close = SceneKit.Picture("Close", root, "UI/ButtonClose", 2.3f, 4.55f, new Vector2(0.72f, 0.72f));
 

@@ -6,6 +6,12 @@ namespace Solitaire;
 /// <summary>Small helpers the scene builders share to make pictures, labels and buttons.</summary>
 public static class SceneKit
 {
+    /// <summary>The width of the stage every screen is laid out on, in world units.</summary>
+    public const float StageWidth = 5.625f;
+
+    /// <summary>The stage every screen is laid out on: 9:16, ten world units tall.</summary>
+    public static readonly Vector2 Stage = new(StageWidth, 10f);
+
     public static Sprite? Sprite(string path) => ResourcesCache.Load<Sprite>(path);
 
     public static SceneObject Node(string name, SceneObject? parent, float x = 0f, float y = 0f) =>
@@ -24,7 +30,7 @@ public static class SceneKit
     /// <summary>The table background filling the stage and the window's margins.</summary>
     public static PictureView Background(SceneObject parent, string path = "Backgrounds/0")
     {
-        var picture = Picture("Background", parent, path, size: new Vector2(5.625f, 10f));
+        var picture = Picture("Background", parent, path, size: Stage);
         picture.Owner.AddComponent<ScreenBackground>();
         return picture;
     }

@@ -25,9 +25,7 @@ public static class SettingsBuilders
     /// <summary>The settings popup, with the customization popup and the tutorial it opens built over it.</summary>
     public static PopupSetting BuildPopupSetting(SceneObject parent)
     {
-        var (root, container) = PopupBuilders.Frame("PopupSetting", parent, "UI/PanelMedium", PopupBuilders.MediumPanel, "Settings");
-        var popup = root.AddComponent<PopupSetting>();
-        popup.Container = container;
+        var (popup, container) = PopupBuilders.Frame<PopupSetting>("PopupSetting", parent, "UI/PanelMedium", PopupBuilders.MediumPanel, "Settings");
         popup.btnExit = PopupBuilders.CloseButton(container, PopupBuilders.MediumPanel);
         // The scene's states are the defaults, so a player who never changed them hears nothing when the popup first opens.
         popup.toggleSound = SettingRow(container, "toggleSound", 1.1f, "Sound", "Card and button sounds", true);
@@ -58,9 +56,7 @@ public static class SettingsBuilders
     public static PopupCustomize BuildPopupCustomize(SceneObject parent)
     {
         var panel = PopupBuilders.LargePanel;
-        var (root, container) = PopupBuilders.Frame("PopupCustomize", parent, "UI/PanelLarge", panel, "Customize");
-        var popup = root.AddComponent<PopupCustomize>();
-        popup.Container = container;
+        var (popup, container) = PopupBuilders.Frame<PopupCustomize>("PopupCustomize", parent, "UI/PanelLarge", panel, "Customize");
         popup.btnExit = PopupBuilders.CloseButton(container, panel);
 
         popup.ToggleGroup = SceneKit.Node("ToggleGroup", container, 0f, 1.9f);

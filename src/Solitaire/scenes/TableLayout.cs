@@ -8,7 +8,7 @@ public static class TableLayout
     public static readonly Vector2 CardSize = new(0.76f, 1.06f);
 
     /// <summary>Seven columns share the stage's width.</summary>
-    public const float ColumnStep = 5.625f / 7f;
+    public const float ColumnStep = SceneKit.StageWidth / 7f;
 
     public const float TopRowY = 3.3f;
     public const float ColumnsY = 1.95f;
@@ -20,5 +20,5 @@ public static class TableLayout
     public const float ControlsY = -4.25f;
     public const float ToastY = -3.3f;
 
-    public static float ColumnX(int column) => -5.625f / 2f + ColumnStep / 2f + ColumnStep * column;
+    public static float ColumnX(int column) => -SceneKit.StageWidth / 2f + ColumnStep / 2f + ColumnStep * column;
 }

@@ -12,8 +12,6 @@ public sealed class RewardedVideoOverlay : Component, IPointerClickHandler
     /// <summary>Seconds the player watches before the reward is earned.</summary>
     public const float ClipLength = 5f;
 
-    private const float StageWidth = 5.625f;
-
     public PromoClip clip = null!;
     public SceneObject Bar = null!;
     public TextLabel txtCountdown = null!;
@@ -90,7 +88,7 @@ public sealed class RewardedVideoOverlay : Component, IPointerClickHandler
     // The bar spans the visible width, which is narrower than the stage on screens taller than 9:16.
     private void Fit()
     {
-        var edge = MathF.Min(Runtime.WorldWidth, StageWidth) / 2f;
+        var edge = MathF.Min(Runtime.WorldWidth, SceneKit.StageWidth) / 2f;
         Bar.Size = new Vector2(edge * 2f, Bar.Size.Y);
         var close = btnClose.Owner;
         close.LocalPosition = close.LocalPosition with { X = edge - 0.5f };

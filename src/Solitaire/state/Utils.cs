@@ -31,12 +31,8 @@ public static class Utils
     public static string TimeString(long time) => getT(time / 60) + ":" + getT(time % 60);
 
     /// <summary>At least two digits; a negative number shows "00".</summary>
-    public static string getT(long number)
-    {
-        if (number < 0)
-            return "00";
-        return number > 9 ? number.ToString(CultureInfo.InvariantCulture) : "0" + number.ToString(CultureInfo.InvariantCulture);
-    }
+    public static string getT(long number) =>
+        number < 0 ? "00" : number.ToString("D2", CultureInfo.InvariantCulture);
 
     /// <summary>A score padded with zeros to five digits; a negative score shows "00000".</summary>
     public static string GetStringScore(long number) =>

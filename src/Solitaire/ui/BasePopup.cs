@@ -18,6 +18,12 @@ public abstract class BasePopup : Component
     /// <summary>The panel that slides, as given to the last sliding show.</summary>
     public SceneObject? container;
 
+    /// <summary>The popup's panel, as built.</summary>
+    public SceneObject Container = null!;
+
+    /// <summary>Shrinks the panel on tall screens.</summary>
+    protected override void Start() => ReSize(Container);
+
     /// <summary>Shows the popup with its panel sliding down from above the screen to the centre.</summary>
     public virtual void Show(SceneObject container, Action? onclose)
     {
@@ -43,6 +49,13 @@ public abstract class BasePopup : Component
         Owner.SetActive(false);
     }
 
+    /// <summary>Plays the select sound, then closes.</summary>
+    protected void Dismiss()
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        OnClose();
+    }
+
     /// <summary>Plays the select sound and starts loading the home scene; the popup is left open for the scene change to remove.</summary>
     protected void GoHome()
     {
@@ -51,5 +64,6 @@ public abstract class BasePopup : Component
     }
 
     /// <summary>Shrinks the view to <see cref="GameConfig.ReSize_Rate"/> / r on screens taller than 16:9 (r = height / width).</summary>
-    public void ReSize(SceneObject gameObject) => ScreenShape.FitBelow(Runtime, gameObject, GameConfig.ReSize_Rate);
+    /// <returns>The scale given to the view, or 1 when it was left.</returns>
+    public float ReSize(SceneObject gameObject) => ScreenShape.FitBelow(Runtime, gameObject, GameConfig.ReSize_Rate);
 }

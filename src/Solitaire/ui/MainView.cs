@@ -92,7 +92,7 @@ public sealed class MainView : Component
     public void OnSetting()
     {
         SoundManager.Instance.PlaySound("sfx_ui_select", false);
-        PopupSetting.Show(PopupSetting.Container, null);
+        PopupSetting.Show();
     }
 
     /// <summary>Offers diamonds for a rewarded video; nothing happens unless the video rewards.</summary>

@@ -14,7 +14,6 @@ public sealed class PopupCustomize : BasePopup
     public List<ItemSelectBg> listItemBg = new();
     public List<ItemSelectCardBack> listItemCb = new();
     public List<ItemSelectCardFace> listItemCf = new();
-    public SceneObject Container = null!;
     public SceneObject ScrollBg = null!, ScrollCb = null!, ScrollCf = null!;
 
     /// <summary>The row of tabs.</summary>
@@ -30,13 +29,11 @@ public sealed class PopupCustomize : BasePopup
 
     protected override void Start()
     {
-        var r = ScreenShape.Ratio(Runtime);
-        if (GameConfig.ReSize_Rate >= r)
-            return;
-        var s = GameConfig.ReSize_Rate / r;
         var tabs = ToggleGroup.Position;
         var listsY = ScrollBg.Position.Y;
-        ReSize(Container);
+        var s = ReSize(Container);
+        if (s >= 1f)
+            return;
         ToggleGroup.Position = new Vector3(tabs.X, tabs.Y + s - 1f, 0f);
         // The lists keep their gap below the tabs, scaled with the panel.
         var lists = new Vector3(ScrollBg.Position.X, ToggleGroup.Position.Y - s * (tabs.Y - listsY), 0f);

@@ -7,15 +7,12 @@ public sealed class PopupLose : BasePopup
 {
     public Button buttonReplay = null!;
     public Button buttonHome = null!;
-    public SceneObject Container = null!;
 
     protected override void Awake()
     {
         buttonReplay.AddListener(OnReplay);
         buttonHome.AddListener(OnHome);
     }
-
-    protected override void Start() => ReSize(Container);
 
     public void Show()
     {

@@ -13,8 +13,6 @@ public sealed class PopupRank : BasePopup
     /// <summary>The rows, best first.</summary>
     public List<ItemTopRank> listItems = new();
 
-    public SceneObject Container = null!;
-
     protected override void Awake() => btnExit.AddListener(OnExit);
 
     protected override void Start() => ScreenShape.FitBelow(Runtime, Container, ResizeRatio);
@@ -28,9 +26,5 @@ public sealed class PopupRank : BasePopup
         Show(Container, null);
     }
 
-    public void OnExit()
-    {
-        SoundManager.Instance.PlaySound("sfx_ui_select", false);
-        OnClose();
-    }
+    public void OnExit() => Dismiss();
 }

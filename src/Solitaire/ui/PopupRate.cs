@@ -7,15 +7,12 @@ public sealed class PopupRate : BasePopup
 {
     public Button buttonRate = null!;
     public Button buttonExit = null!;
-    public SceneObject Container = null!;
 
     protected override void Awake()
     {
         buttonRate.AddListener(OnRate);
         buttonExit.AddListener(Close);
     }
-
-    protected override void Start() => ReSize(Container);
 
     public void Show() => Show(Container, null);
 
@@ -29,9 +26,5 @@ public sealed class PopupRate : BasePopup
     }
 
     /// <summary>Closes without storing anything, so the popup is offered again at the next qualifying win.</summary>
-    public void Close()
-    {
-        SoundManager.Instance.PlaySound("sfx_ui_select", false);
-        OnClose();
-    }
+    public void Close() => Dismiss();
 }

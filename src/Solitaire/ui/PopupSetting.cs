@@ -15,7 +15,6 @@ public sealed class PopupSetting : BasePopup
     public Toggle toggleSound = null!;
     public Toggle toggleHandMode = null!;
     public Toggle toggleDrawMode = null!;
-    public SceneObject Container = null!;
 
     /// <summary>The group of buttons below the toggles, moved on tall screens.</summary>
     public SceneObject Buttons = null!;
@@ -38,13 +37,10 @@ public sealed class PopupSetting : BasePopup
         toggleSound.IsOn = LocalStore.GetSound();
         toggleHandMode.IsOn = LocalStore.GetHandMode();
         toggleDrawMode.IsOn = LocalStore.GetDrawMode();
-        var r = ScreenShape.Ratio(Runtime);
-        if (GameConfig.ReSize_Rate >= r)
-            return;
-        var s = GameConfig.ReSize_Rate / r;
         var start = Buttons.Position;
-        ReSize(Container);
-        Buttons.Position = new Vector3(start.X, start.Y + (1f - s) / ButtonsRise, 0f);
+        var s = ReSize(Container);
+        if (s < 1f)
+            Buttons.Position = new Vector3(start.X, start.Y + (1f - s) / ButtonsRise, 0f);
     }
 
     /// <summary>Slides the popup in.</summary>
@@ -71,11 +67,7 @@ public sealed class PopupSetting : BasePopup
         GameManager.Instance.OpenDrawMode(value);
     }
 
-    public void OnExit()
-    {
-        SoundManager.Instance.PlaySound("sfx_ui_select", false);
-        OnClose();
-    }
+    public void OnExit() => Dismiss();
 
     /// <summary>Opens the tutorial over the settings, which stay open beneath it.</summary>
     public void OnTutorial()

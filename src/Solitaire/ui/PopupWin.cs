@@ -13,7 +13,6 @@ public sealed class PopupWin : BasePopup
     public TextLabel txtHighScore = null!;
     public Button buttonReplay = null!;
     public Button buttonHome = null!;
-    public SceneObject Container = null!;
 
     /// <summary>The celebration, with the animations "empty", "begin" and "idle".</summary>
     public AnimationPlayer skeleton = null!;
@@ -26,8 +25,6 @@ public sealed class PopupWin : BasePopup
         buttonReplay.AddListener(OnReplay);
         buttonHome.AddListener(OnHome);
     }
-
-    protected override void Start() => ReSize(Container);
 
     public void Show(long score, long highScore)
     {

@@ -20,10 +20,14 @@ public static class ScreenShape
     }
 
     /// <summary>Scales a view to threshold / ratio when the screen's ratio exceeds the threshold; otherwise leaves it.</summary>
-    public static void FitBelow(Runtime runtime, SceneObject view, float threshold)
+    /// <returns>The scale given to the view, or 1 when it was left.</returns>
+    public static float FitBelow(Runtime runtime, SceneObject view, float threshold)
     {
         var r = Ratio(runtime);
-        if (threshold < r)
-            view.LocalScale = new Vector3(threshold / r, threshold / r, 1f);
+        if (threshold >= r)
+            return 1f;
+        var s = threshold / r;
+        view.LocalScale = new Vector3(s, s, 1f);
+        return s;
     }
 }
