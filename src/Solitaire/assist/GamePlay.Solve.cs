@@ -81,11 +81,6 @@ public sealed partial class GamePlay
         Islock = false;
     }
 
-    private CardContainer? FoundationFor(CardItem card)
-    {
-        for (var f = 7; f <= 10; f++)
-            if (CardContainers[f].CheckConnectCard(card))
-                return CardContainers[f];
-        return null;
-    }
+    private CardContainer? FoundationFor(CardItem card) =>
+        FirstAccepting(card, 7, 10) is var f and not -1 ? CardContainers[f] : null;
 }

@@ -99,11 +99,14 @@ public sealed partial class GamePlay
     /// <summary>Where a tapped card goes: a foundation first when it is a top card, else the leftmost accepting column.</summary>
     public int CardItemIsConnect(CardItem cardItem, bool isTop)
     {
-        if (isTop)
-            for (var i = 7; i <= 10; i++)
-                if (CardContainers[i].CheckConnectCard(cardItem))
-                    return i;
-        for (var i = 0; i <= 6; i++)
+        var f = isTop ? FirstAccepting(cardItem, 7, 10) : -1;
+        return f != -1 ? f : FirstAccepting(cardItem, 0, 6);
+    }
+
+    // The first pile from..to that takes the card; −1 when none.
+    private int FirstAccepting(CardItem cardItem, int from, int to)
+    {
+        for (var i = from; i <= to; i++)
             if (CardContainers[i].CheckConnectCard(cardItem))
                 return i;
         return -1;
