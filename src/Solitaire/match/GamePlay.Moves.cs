@@ -172,8 +172,7 @@ public sealed partial class GamePlay
         var target = CardContainers[targetIndex];
         dic_Hint = new OrderedDictionary<int, int>();
         Move_Count++;
-        txtMove.Text = MoveText(Move_Count);
-        txtMove2.Text = MoveText(Move_Count);
+        ShowMoveCount();
         if (!GameManager.Instance.IsDailyGame)
             LocalStore.SetInt(LocalStore.LS_Move_Count, Move_Count);
         Col_ReTurn_Start = targetIndex;
