@@ -135,7 +135,8 @@ public sealed partial class GamePlay
                 FailTap(v);
             else if (MoveScore.IsFoundation(c))
             {
-                if (isTop && !MoveScore.IsFoundation(v.Col))
+                // Only a top card is offered a foundation; one already on a foundation stays.
+                if (!MoveScore.IsFoundation(v.Col))
                     Move(v, v.Col, c, new List<CardItem> { v }, byDrag: false);
                 else
                     FailTap(v);
