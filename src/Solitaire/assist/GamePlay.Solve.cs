@@ -44,9 +44,8 @@ public sealed partial class GamePlay
                 if (column.GetCardTop() is not { } top || FoundationFor(top) is not { } foundation)
                     continue;
                 moved = true;
-                ChangeScore(10);
                 column.RemoveCard(1);
-                foundation.AddCard(top, null, SolveStep);
+                Lay(top, foundation);
                 yield return new WaitForSeconds(SolveStep);
             }
             var waste = CardContainers[11];
@@ -56,9 +55,8 @@ public sealed partial class GamePlay
                 if (FoundationFor(card) is not { } foundation)
                     continue;
                 moved = true;
-                ChangeScore(10);
                 waste.RemoveCardIndex(k);
-                foundation.AddCard(card, null, SolveStep);
+                Lay(card, foundation);
                 yield return new WaitForSeconds(SolveStep);
             }
             for (var k = 0; k < CardHide.listCards.Count; k++)
@@ -67,11 +65,10 @@ public sealed partial class GamePlay
                 if (FoundationFor(card) is not { } foundation)
                     continue;
                 moved = true;
-                ChangeScore(10);
                 card.Owner.SetActive(true);
                 card.Flip(true);
                 CardHide.RemoveCardIndex(k);
-                foundation.AddCard(card, null, SolveStep);
+                Lay(card, foundation);
                 yield return new WaitForSeconds(SolveStep);
             }
             // With every tableau card face up a pass always moves a card; a table that is not so must not spin forever.
@@ -81,11 +78,13 @@ public sealed partial class GamePlay
         Islock = false;
     }
 
-    private CardContainer? FoundationFor(CardItem card)
+    // Each card the finish lays on its foundation scores ten and flies there in one step.
+    private void Lay(CardItem card, CardContainer foundation)
     {
-        for (var f = 7; f <= 10; f++)
-            if (CardContainers[f].CheckConnectCard(card))
-                return CardContainers[f];
-        return null;
+        ChangeScore(10);
+        foundation.AddCard(card, null, SolveStep);
     }
+
+    private CardContainer? FoundationFor(CardItem card) =>
+        FirstAccepting(card, 7, 10) is var f and not -1 ? CardContainers[f] : null;
 }

@@ -112,7 +112,7 @@ public sealed class MoveSearch(TableSnapshot table, int CardIdLastToAce, int Car
     /// <summary>A card that could be built onto <paramref name="check"/> once it lies on a column, with the pile it lies in.</summary>
     public OrderedDictionary<int, int> GetConnectCard(Card check)
     {
-        bool Fits(Card y) => y.CardRank + 1 == check.CardRank && y.CardColor != check.CardColor;
+        bool Fits(Card y) => PileRules.CanPlace(ContainerMode.Vertical, check, y);
         for (var c = 0; c <= 6; c++)
         {
             var pile = table.Piles[c];

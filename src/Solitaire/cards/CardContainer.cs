@@ -29,11 +29,7 @@ public sealed class CardContainer : Component
 
     public void AddCard(CardItem cardItem, Action? callback, float time)
     {
-        cardItem.Owner.SetAsLastSibling();
-        listCards.Add(cardItem);
-        cardItem.MoveTaget(GetPositionNextCard(listCards.Count - 1), time, callback);
-        cardItem.Col = ID;
-        cardItem.Index = listCards.Count - 1;
+        cardItem.MoveTaget(GetPositionNextCard(Take(cardItem)), time, callback);
         Match.RefreshCards();
         switch (Mode)
         {
@@ -72,12 +68,9 @@ public sealed class CardContainer : Component
     /// <summary>Takes one card drawn from the stock: it turns face up while it flies to the waste.</summary>
     public void AddCardHorizontal(CardItem cardItem, Action? callback, float time)
     {
-        cardItem.Owner.SetAsLastSibling();
-        listCards.Add(cardItem);
+        var index = Take(cardItem);
         cardItem.Flip(true);
-        cardItem.Col = ID;
-        cardItem.Index = listCards.Count - 1;
-        cardItem.MoveTaget(GetPositionNextCard(listCards.Count - 1), time, () =>
+        cardItem.MoveTaget(GetPositionNextCard(index), time, () =>
         {
             callback?.Invoke();
             Match.RefreshCards();
@@ -91,25 +84,20 @@ public sealed class CardContainer : Component
         for (var i = 0; i < cardItems.Count; i++)
         {
             var cardItem = cardItems[i];
-            cardItem.Owner.SetAsLastSibling();
-            listCards.Add(cardItem);
+            var index = Take(cardItem);
             cardItem.Flip(true);
-            cardItem.Col = ID;
-            cardItem.Index = listCards.Count - 1;
             var last = i == cardItems.Count - 1;
-            cardItem.MoveTaget(GetPositionNextCard(last ? listCards.Count - 1 : i), time, last ? callback : null);
+            cardItem.MoveTaget(GetPositionNextCard(last ? index : i), time, last ? callback : null);
         }
     }
 
     /// <summary>Puts a card of a saved table straight into place.</summary>
     public void AddCardReStore(CardItem cardItem)
     {
-        cardItem.Owner.SetAsLastSibling();
+        // Its slot is read before it joins: the waste lays its cards out by their count.
         cardItem.Owner.Position = GetPositionCard(listCards.Count);
-        cardItem.Col = ID;
-        cardItem.Index = listCards.Count;
+        Take(cardItem);
         cardItem.Selected(false);
-        listCards.Add(cardItem);
         if (Mode == ContainerMode.Horizontal)
             cardItem.FlipIgnoreSound(true);
     }
@@ -120,6 +108,16 @@ public sealed class CardContainer : Component
             AddCardReStore(cardItem);
         if (cardItems.Count > 0)
             RefreshPositionCard();
+    }
+
+    // The card joins the top of the pile and is drawn over everything before it; returns its index.
+    private int Take(CardItem cardItem)
+    {
+        cardItem.Owner.SetAsLastSibling();
+        listCards.Add(cardItem);
+        cardItem.Col = ID;
+        cardItem.Index = listCards.Count - 1;
+        return cardItem.Index;
     }
 
     /// <summary>Removes the top card <paramref name="count"/> times; the caller moves the views.</summary>

@@ -182,7 +182,7 @@ public sealed class CardItem : Component, IPointerDownHandler, IPointerUpHandler
         {
             if (!isMove)
             {
-                var distance = Vector2.Distance(new Vector2(GetPos().X, GetPos().Y), new Vector2(startpos.X, startpos.Y));
+                var distance = Vector2.Distance(Runtime.Input.PointerPosition, new Vector2(startpos.X, startpos.Y));
                 if (distance > GamePlay.Instance.Distance_Vertical / 3f)
                     isMove = true;
             }

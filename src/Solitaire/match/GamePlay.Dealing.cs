@@ -21,9 +21,8 @@ public sealed partial class GamePlay
             GameManager.Instance.IsContinueGame = false;
             Move_Count = 0;
             MatchTime = 0;
-            txtMove.Text = MoveText(0);
-            txtMove2.Text = MoveText(0);
-            txtTime.Text = Utils.TimeString(0);
+            ShowMoveCount();
+            txtTime.Text = Utils.TimeString(MatchTime);
         }
         ShuffleCard(new DealGenerator(Runtime.Platform.Random).GetListCardId());
         StartCoroutine(IeDealing());

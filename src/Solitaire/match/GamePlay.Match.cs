@@ -20,6 +20,13 @@ public sealed partial class GamePlay
     /// <summary>The move counter's text.</summary>
     public static string MoveText(int count) => "步数: " + count;
 
+    // The normal game's counter and the daily game's show the same count.
+    private void ShowMoveCount()
+    {
+        txtMove.Text = MoveText(Move_Count);
+        txtMove2.Text = MoveText(Move_Count);
+    }
+
     public void StartMatch()
     {
         btnSolve.Owner.SetActive(false);
@@ -51,8 +58,7 @@ public sealed partial class GamePlay
         ChangeHint(Hint);
         ChangeUndo(Undo);
         txtScore.Text = Score.ToString();
-        txtMove.Text = MoveText(Move_Count);
-        txtMove2.Text = MoveText(Move_Count);
+        ShowMoveCount();
         txtTime.Text = Utils.TimeString(MatchTime);
         Dealing();
     }

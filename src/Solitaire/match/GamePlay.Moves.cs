@@ -99,11 +99,14 @@ public sealed partial class GamePlay
     /// <summary>Where a tapped card goes: a foundation first when it is a top card, else the leftmost accepting column.</summary>
     public int CardItemIsConnect(CardItem cardItem, bool isTop)
     {
-        if (isTop)
-            for (var i = 7; i <= 10; i++)
-                if (CardContainers[i].CheckConnectCard(cardItem))
-                    return i;
-        for (var i = 0; i <= 6; i++)
+        var f = isTop ? FirstAccepting(cardItem, 7, 10) : -1;
+        return f != -1 ? f : FirstAccepting(cardItem, 0, 6);
+    }
+
+    // The first pile from..to that takes the card; −1 when none.
+    private int FirstAccepting(CardItem cardItem, int from, int to)
+    {
+        for (var i = from; i <= to; i++)
             if (CardContainers[i].CheckConnectCard(cardItem))
                 return i;
         return -1;
@@ -132,7 +135,8 @@ public sealed partial class GamePlay
                 FailTap(v);
             else if (MoveScore.IsFoundation(c))
             {
-                if (isTop && !MoveScore.IsFoundation(v.Col))
+                // Only a top card is offered a foundation; one already on a foundation stays.
+                if (!MoveScore.IsFoundation(v.Col))
                     Move(v, v.Col, c, new List<CardItem> { v }, byDrag: false);
                 else
                     FailTap(v);
@@ -169,8 +173,7 @@ public sealed partial class GamePlay
         var target = CardContainers[targetIndex];
         dic_Hint = new OrderedDictionary<int, int>();
         Move_Count++;
-        txtMove.Text = MoveText(Move_Count);
-        txtMove2.Text = MoveText(Move_Count);
+        ShowMoveCount();
         if (!GameManager.Instance.IsDailyGame)
             LocalStore.SetInt(LocalStore.LS_Move_Count, Move_Count);
         Col_ReTurn_Start = targetIndex;

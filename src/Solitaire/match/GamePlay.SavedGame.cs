@@ -16,7 +16,7 @@ public sealed partial class GamePlay
     public List<CardItem> GetList(List<int> ids) => ids.Select(id => dic_Cards[id]).ToList();
 
     /// <summary>
-    /// Rebuilds the saved table; returns false, with one log line, when the stored value cannot
+    /// Rebuilds the saved table from the gathered views; returns false, with one log line, when the stored value cannot
     /// describe a table, so that a new game is dealt instead.
     /// </summary>
     public bool RestoreMap()
@@ -30,8 +30,6 @@ public sealed partial class GamePlay
             Runtime.Platform.Log.Error($"The saved table cannot be restored ({reason}); dealing a new game.");
             return false;
         }
-        foreach (var view in listCardItem)
-            view.Owner.SetActive(true);
         for (var k = 0; k < 12; k++)
             CardContainers[k].AddCardsRestore(GetList(table.Piles[k]));
         CardHide.AddCards(GetList(table.Piles[12]), null);

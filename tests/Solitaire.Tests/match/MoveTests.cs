@@ -68,20 +68,19 @@ public class MoveTests
         Assert.Equal(15, Game.Score);
     }
 
-    [Fact]
-    public void A_king_dragged_to_an_empty_column_scores_5_and_tapped_there_scores_0()
+    [Theory]
+    [InlineData(true, 5)]
+    [InlineData(false, 0)]
+    public void A_king_dragged_to_an_empty_column_scores_5_and_tapped_there_scores_0(bool byDrag, int score)
     {
         var host = TableSetup.Game(new[] { "_2S KH", "" });
-        host.Drag(At("KH"), AtPile(1), 12);
+        if (byDrag)
+            host.Drag(At("KH"), AtPile(1), 12);
+        else
+            host.Tap(At("KH"));
         host.Step(20);
         Assert.Equal("KH", TableSetup.Pile(1));
-        Assert.Equal(5, Game.Score);
-
-        var tapHost = TableSetup.Game(new[] { "_2S KH", "" });
-        tapHost.Tap(At("KH"));
-        tapHost.Step(20);
-        Assert.Equal("KH", TableSetup.Pile(1));
-        Assert.Equal(0, Game.Score);
+        Assert.Equal(score, Game.Score);
     }
 
     [Fact]
