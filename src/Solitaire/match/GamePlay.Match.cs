@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Solitaire.Engine;
 
 namespace Solitaire;
@@ -57,7 +58,7 @@ public sealed partial class GamePlay
         }
         ChangeHint(Hint);
         ChangeUndo(Undo);
-        txtScore.Text = Score.ToString();
+        txtScore.Text = Score.ToString(CultureInfo.InvariantCulture);
         ShowMoveCount();
         txtTime.Text = Utils.TimeString(MatchTime);
         Dealing();
@@ -94,7 +95,7 @@ public sealed partial class GamePlay
         if (GameManager.Instance.IsDailyGame)
             return;
         Score += scoresAds;
-        txtScore.Text = Score.ToString();
+        txtScore.Text = Score.ToString(CultureInfo.InvariantCulture);
         LocalStore.SetScore(Score);
     }
 
@@ -117,7 +118,7 @@ public sealed partial class GamePlay
     {
         badge.Owner.SetActive(value > 0);
         videoMark.Owner.SetActive(value == 0);
-        text.Text = value.ToString();
+        text.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The match clock: one tick a second while the match runs.</summary>
