@@ -191,13 +191,16 @@ public sealed class SceneObject
     }
 
     /// <summary>The first descendant with the given name, depth first.</summary>
-    public SceneObject? Find(string name)
+    public SceneObject? Find(string name) => FindAmong(children, name);
+
+    /// <summary>The first of the objects or their descendants with the given name, depth first.</summary>
+    internal static SceneObject? FindAmong(List<SceneObject> objects, string name)
     {
-        foreach (var child in children)
+        foreach (var obj in objects)
         {
-            if (child.Name == name)
-                return child;
-            if (child.Find(name) is { } found)
+            if (obj.Name == name)
+                return obj;
+            if (obj.Find(name) is { } found)
                 return found;
         }
         return null;
