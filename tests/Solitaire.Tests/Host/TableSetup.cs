@@ -8,11 +8,14 @@ namespace Solitaire.Tests.Host;
 /// </summary>
 public static class TableSetup
 {
+    private const string Ranks = "A23456789TJQK";
+    private const string Suits = "SCDH";
+
     public static int Id(string card)
     {
         card = card.TrimStart('_');
-        var rank = "A23456789TJQK".IndexOf(card[0]);
-        var suit = "SCDH".IndexOf(card[1]);
+        var rank = Ranks.IndexOf(card[0]);
+        var suit = Suits.IndexOf(card[1]);
         if (rank < 0 || suit < 0 || card.Length != 2)
             throw new ArgumentException($"Not a card: {card}");
         return suit * 13 + rank;
@@ -91,5 +94,5 @@ public static class TableSetup
         return string.Join(" ", views.Select(v => (v.IsFace ? "" : "_") + Name(v.Card.CardId)));
     }
 
-    public static string Name(int id) => $"{"A23456789TJQK"[id % 13]}{"SCDH"[id / 13]}";
+    public static string Name(int id) => $"{Ranks[id % 13]}{Suits[id / 13]}";
 }
