@@ -14,9 +14,9 @@ public static class TableSetup
     public static int Id(string card)
     {
         card = card.TrimStart('_');
-        var rank = Ranks.IndexOf(card[0]);
-        var suit = Suits.IndexOf(card[1]);
-        if (rank < 0 || suit < 0 || card.Length != 2)
+        var rank = card.Length == 2 ? Ranks.IndexOf(card[0]) : -1;
+        var suit = card.Length == 2 ? Suits.IndexOf(card[1]) : -1;
+        if (rank < 0 || suit < 0)
             throw new ArgumentException($"Not a card: {card}");
         return suit * 13 + rank;
     }
