@@ -189,12 +189,10 @@ public sealed class Runtime
 
     private void EndFrame()
     {
-        if (pendingDestroys.Count > 0)
-        {
-            foreach (var obj in pendingDestroys.ToArray())
-                obj.DestroyNow();
-            pendingDestroys.Clear();
-        }
+        // By index: an object going may destroy others from its OnDisable or OnDestroy, and they go too.
+        for (var i = 0; i < pendingDestroys.Count; i++)
+            pendingDestroys[i].DestroyNow();
+        pendingDestroys.Clear();
         if (pendingLoad is { } load && load.Frame <= FrameCount)
         {
             pendingLoad = null;

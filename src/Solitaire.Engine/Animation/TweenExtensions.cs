@@ -7,22 +7,18 @@ public static class TweenExtensions
 {
     /// <summary>Moves the world position.</summary>
     public static Tween DoMove(this SceneObject obj, Vector3 to, float duration) =>
-        Runner(obj).Add(obj, obj, new Vector4(obj.Position, 0f), new Vector4(to, 0f), duration,
-            v => obj.Position = new Vector3(v.X, v.Y, v.Z));
+        Transform(obj, obj.Position, to, duration, v => obj.Position = v);
 
     public static Tween DoLocalMove(this SceneObject obj, Vector3 to, float duration) =>
-        Runner(obj).Add(obj, obj, new Vector4(obj.LocalPosition, 0f), new Vector4(to, 0f), duration,
-            v => obj.LocalPosition = new Vector3(v.X, v.Y, v.Z));
+        Transform(obj, obj.LocalPosition, to, duration, v => obj.LocalPosition = v);
 
     /// <summary>Scales the local scale.</summary>
     public static Tween DoScale(this SceneObject obj, Vector3 to, float duration) =>
-        Runner(obj).Add(obj, obj, new Vector4(obj.LocalScale, 0f), new Vector4(to, 0f), duration,
-            v => obj.LocalScale = new Vector3(v.X, v.Y, v.Z));
+        Transform(obj, obj.LocalScale, to, duration, v => obj.LocalScale = v);
 
     /// <summary>Turns the local rotation, in degrees.</summary>
     public static Tween DoRotate(this SceneObject obj, Vector3 to, float duration) =>
-        Runner(obj).Add(obj, obj, new Vector4(obj.LocalEulerAngles, 0f), new Vector4(to, 0f), duration,
-            v => obj.LocalEulerAngles = new Vector3(v.X, v.Y, v.Z));
+        Transform(obj, obj.LocalEulerAngles, to, duration, v => obj.LocalEulerAngles = v);
 
     public static Tween DoColor(this View view, Color to, float duration) =>
         Runner(view.Owner).Add(view.Owner, view, ToVector(view.Color), ToVector(to), duration,
@@ -38,6 +34,10 @@ public static class TweenExtensions
 
     /// <summary>Kills every tween of the object (not of its views) without completing them.</summary>
     public static void DoKill(this SceneObject obj) => obj.Runtime?.Tweens.Kill(obj);
+
+    private static Tween Transform(SceneObject obj, Vector3 from, Vector3 to, float duration, Action<Vector3> apply) =>
+        Runner(obj).Add(obj, obj, new Vector4(from, 0f), new Vector4(to, 0f), duration,
+            v => apply(new Vector3(v.X, v.Y, v.Z)));
 
     private static TweenRunner Runner(SceneObject obj) =>
         (obj.Runtime ?? throw new InvalidOperationException($"{obj.Name} is not in a loaded scene.")).Tweens;

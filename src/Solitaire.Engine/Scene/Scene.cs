@@ -35,17 +35,7 @@ public sealed class Scene
     }
 
     /// <summary>The first object with the given name anywhere in the scene.</summary>
-    public SceneObject? Find(string name)
-    {
-        foreach (var root in RootList)
-        {
-            if (root.Name == name)
-                return root;
-            if (root.Find(name) is { } found)
-                return found;
-        }
-        return null;
-    }
+    public SceneObject? Find(string name) => SceneObject.FindAmong(RootList, name);
 
     internal void RemoveRoot(SceneObject root) => RootList.Remove(root);
 

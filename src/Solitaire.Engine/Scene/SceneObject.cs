@@ -15,6 +15,8 @@ public sealed class SceneObject
     private Vector3 localEulerAngles;
     private Vector2 size;
     private bool activeSelf = true;
+    private Matrix3x2 localMatrix;
+    private bool localMatrixStale = true;
 
     public SceneObject(string name, SceneObject? parent = null)
     {
@@ -59,20 +61,20 @@ public sealed class SceneObject
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkChanged(); }
+        set { localPosition = value; localMatrixStale = true; MarkChanged(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkChanged(); }
+        set { localScale = value; localMatrixStale = true; MarkChanged(); }
     }
 
     /// <summary>Rotation in degrees: z turns in the plane, y turns about the vertical axis (drawn as a horizontal squash).</summary>
     public Vector3 LocalEulerAngles
     {
         get => localEulerAngles;
-        set { localEulerAngles = value; MarkChanged(); }
+        set { localEulerAngles = value; localMatrixStale = true; MarkChanged(); }
     }
 
     /// <summary>Position in world units.</summary>
@@ -108,16 +110,21 @@ public sealed class SceneObject
         }
     }
 
+    // Cached until a local setter runs: each WorldMatrix call reads the local matrix of every ancestor, and most rarely move.
     private Matrix3x2 LocalMatrix
     {
         get
         {
+            if (!localMatrixStale)
+                return localMatrix;
             const float toRadians = MathF.PI / 180f;
             var squashX = MathF.Cos(localEulerAngles.Y * toRadians);
             var squashY = MathF.Cos(localEulerAngles.X * toRadians);
-            return Matrix3x2.CreateScale(localScale.X * squashX, localScale.Y * squashY)
+            localMatrix = Matrix3x2.CreateScale(localScale.X * squashX, localScale.Y * squashY)
                 * Matrix3x2.CreateRotation(localEulerAngles.Z * toRadians)
                 * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+            localMatrixStale = false;
+            return localMatrix;
         }
     }
 
@@ -184,13 +191,16 @@ public sealed class SceneObject
     }
 
     /// <summary>The first descendant with the given name, depth first.</summary>
-    public SceneObject? Find(string name)
+    public SceneObject? Find(string name) => FindAmong(children, name);
+
+    /// <summary>The first of the objects or their descendants with the given name, depth first.</summary>
+    internal static SceneObject? FindAmong(List<SceneObject> objects, string name)
     {
-        foreach (var child in children)
+        foreach (var obj in objects)
         {
-            if (child.Name == name)
-                return child;
-            if (child.Find(name) is { } found)
+            if (obj.Name == name)
+                return obj;
+            if (obj.Find(name) is { } found)
                 return found;
         }
         return null;

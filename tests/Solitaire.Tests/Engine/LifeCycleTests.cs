@@ -4,6 +4,14 @@ namespace Solitaire.Tests.Engine;
 
 public class LifeCycleTests
 {
+    /// <summary>Destroys another object while its own object is being destroyed.</summary>
+    private sealed class DestroysWithIt : Component
+    {
+        public required SceneObject Other { get; init; }
+
+        protected override void OnDestroy() => Runtime.Destroy(Other);
+    }
+
     [Fact]
     public void Tree_wakes_in_tree_order_and_starts_before_the_first_step()
     {
@@ -127,5 +135,27 @@ public class LifeCycleTests
         Assert.Equal(new[] { "k.Awake", "k.Enable", "v.Awake", "v.Enable", "k.Start", "v.Start", "k.Update", "v.Update", "v.Disable", "v.Destroy" }, journal);
         Assert.True(victim.IsDestroyed);
         Assert.DoesNotContain(victim, host.Scene.Roots);
+    }
+
+    [Fact]
+    public void An_object_destroyed_while_the_frame_ends_goes_in_the_same_frame()
+    {
+        var journal = new List<string>();
+        SceneObject first = null!, second = null!;
+        var host = TestScenes.Host(scene =>
+        {
+            first = scene.Add(new SceneObject("First"));
+            second = scene.Add(new SceneObject("Second"));
+            second.AddComponent(new Probe { Journal = journal, Tag = "s" });
+            first.AddComponent(new DestroysWithIt { Other = second });
+        });
+        host.Step();
+        journal.Clear();
+
+        host.Runtime.Destroy(first);
+        host.Step();
+        Assert.Equal(new[] { "s.Update", "s.Disable", "s.Destroy" }, journal);
+        Assert.True(second.IsDestroyed);
+        Assert.Empty(host.Scene.Roots);
     }
 }

@@ -6,12 +6,7 @@ namespace Solitaire.Tests.Engine;
 /// <summary>Builds a headless host around scenes written inline by a test.</summary>
 public static class TestScenes
 {
-    public static HeadlessHost Host(Action<Scene> build, int width = 1080, int height = 1920)
-    {
-        var scenes = new SceneRegistry();
-        scenes.Register("Main", 0, build);
-        return new HeadlessHost(scenes, width, height).Load(0);
-    }
+    public static HeadlessHost Host(Action<Scene> build) => Host(("Main", build));
 
     public static HeadlessHost Host(params (string Name, Action<Scene> Build)[] scenes)
     {

@@ -20,6 +20,19 @@ public class TimingTests
         return (host, obj, probe);
     }
 
+    /// <summary>A routine, a delayed call and a tween, in that order, each due in 0.1 s and journalled when it ends.</summary>
+    private static void StartRoutineDelayedCallAndTween(SceneObject obj, Probe probe, List<string> journal)
+    {
+        IEnumerator Body()
+        {
+            yield return new WaitForSeconds(0.1f);
+            journal.Add("routine");
+        }
+        probe.StartCoroutine(Body());
+        probe.Invoke(() => journal.Add("delayed"), 0.1f);
+        obj.DoMove(Vector3.One, 0.1f).OnComplete(() => journal.Add("tween"));
+    }
+
     [Fact]
     public void Routine_runs_at_once_to_its_first_wait()
     {
@@ -43,14 +56,7 @@ public class TimingTests
     {
         var journal = new List<string>();
         var (host, obj, probe) = OneObject(journal);
-        IEnumerator Body()
-        {
-            yield return new WaitForSeconds(0.1f);
-            journal.Add("routine");
-        }
-        probe.StartCoroutine(Body());
-        obj.DoMove(new Vector3(1, 0, 0), 0.1f).OnComplete(() => journal.Add("tween"));
-        probe.Invoke(() => journal.Add("delayed"), 0.1f);
+        StartRoutineDelayedCallAndTween(obj, probe, journal);
 
         host.Step(6);
         Assert.Equal(new[] { "p.Update", "routine", "delayed", "tween" }, journal.Skip(5));
@@ -141,14 +147,7 @@ public class TimingTests
     {
         var journal = new List<string>();
         var (host, obj, probe) = OneObject(journal);
-        IEnumerator Body()
-        {
-            yield return new WaitForSeconds(0.1f);
-            journal.Add("routine");
-        }
-        probe.StartCoroutine(Body());
-        probe.Invoke(() => journal.Add("delayed"), 0.1f);
-        obj.DoMove(Vector3.One, 0.1f).OnComplete(() => journal.Add("tween"));
+        StartRoutineDelayedCallAndTween(obj, probe, journal);
         host.Runtime.Destroy(obj);
 
         host.Step(20);

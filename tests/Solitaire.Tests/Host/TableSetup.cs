@@ -8,12 +8,15 @@ namespace Solitaire.Tests.Host;
 /// </summary>
 public static class TableSetup
 {
+    private const string Ranks = "A23456789TJQK";
+    private const string Suits = "SCDH";
+
     public static int Id(string card)
     {
         card = card.TrimStart('_');
-        var rank = "A23456789TJQK".IndexOf(card[0]);
-        var suit = "SCDH".IndexOf(card[1]);
-        if (rank < 0 || suit < 0 || card.Length != 2)
+        var rank = card.Length == 2 ? Ranks.IndexOf(card[0]) : -1;
+        var suit = card.Length == 2 ? Suits.IndexOf(card[1]) : -1;
+        if (rank < 0 || suit < 0)
             throw new ArgumentException($"Not a card: {card}");
         return suit * 13 + rank;
     }
@@ -91,5 +94,5 @@ public static class TableSetup
         return string.Join(" ", views.Select(v => (v.IsFace ? "" : "_") + Name(v.Card.CardId)));
     }
 
-    public static string Name(int id) => $"{"A23456789TJQK"[id % 13]}{"SCDH"[id / 13]}";
+    public static string Name(int id) => $"{Ranks[id % 13]}{Suits[id / 13]}";
 }
