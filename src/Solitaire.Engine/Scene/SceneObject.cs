@@ -248,8 +248,13 @@ public sealed class SceneObject
         var list = Parent?.children ?? Scene?.RootList;
         if (list == null)
             return;
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        var from = list.IndexOf(this);
+        var to = Math.Clamp(index, 0, list.Count - 1);
+        // Dragged cards are brought to the front every frame: staying put is no change of the tree.
+        if (from == to)
+            return;
+        list.RemoveAt(from);
+        list.Insert(to, this);
         Runtime?.MarkTreeChanged();
     }
 
