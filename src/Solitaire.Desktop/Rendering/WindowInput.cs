@@ -13,12 +13,10 @@ public sealed class WindowInput
         (KeyboardKey.Space, Key.Space),
         (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.D, Key.D),
         (KeyboardKey.H, Key.H),
         (KeyboardKey.N, Key.N),
         (KeyboardKey.Z, Key.Z),
-        (KeyboardKey.F11, Key.F11),
     };
 
     private Vector2 lastPointer = new(float.NaN);

@@ -6,10 +6,8 @@ public enum Key
     Escape,
     Space,
     Enter,
-    Backspace,
     D,
     H,
     N,
     Z,
-    F11,
 }
