@@ -48,6 +48,15 @@ public static class SceneKit
         return label;
     }
 
+    /// <summary>A label showing an entry of the text table, following the language.</summary>
+    public static TextLabel Label(string name, SceneObject? parent, GameText text, float fontSize, float x = 0f, float y = 0f,
+        float width = 5f, Color? color = null, TextAlignment alignment = TextAlignment.Center)
+    {
+        var label = Label(name, parent, text.Value, fontSize, x, y, width, color, alignment);
+        LocalizedText.Bind(label, text);
+        return label;
+    }
+
     /// <summary>A button with its picture and its press bounce; a label, when given, is drawn over it in proportion to its height.</summary>
     public static Button Button(string name, SceneObject parent, string path, float x, float y, Vector2 size, string? label = null)
     {
