@@ -79,6 +79,9 @@ public static class UiPaths
     /// <summary>Round button with a gem: the diamond shop.</summary>
     public const string ButtonShop = "UI/ButtonShop";
 
+    /// <summary>Round button with three bars: statistics.</summary>
+    public const string ButtonStats = "UI/ButtonStats";
+
     /// <summary>White house glyph (0.5 × 0.5) on transparent.</summary>
     public const string IconHome = "UI/IconHome";
 

@@ -48,16 +48,18 @@ public sealed partial class GamePlay
                 LocalStore.SetHightScore(HighScore);
             }
             RecordRank(Score);
+            var records = Counted ? Statistics.Win(Score, MatchTime, Move_Count) : RecordBroken.None;
             if (WinCount == 1)
                 Bridge.Instance.SendEvent(GameConfig.Win_First_Time);
             if (WinCount == 3)
                 Bridge.Instance.SendEvent(GameConfig.Win_3rd_Times);
             if (WinCount is 1 or 4)
                 popupRate.Show();
-            popupWin.Show(Score, HighScore);
+            popupWin.Show(Score, HighScore, records);
         }
         else
         {
+            EndOpenGame();
             Score = 0;
             LocalStore.SetScore(0);
             toast.Show(OutOfMoveText, popupLose.Show);

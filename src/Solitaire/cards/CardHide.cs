@@ -79,7 +79,7 @@ public sealed class CardHide : Component
     private void AfterDraw()
     {
         Match.Islock = false;
-        Match.SaveMap();
+        Match.SaveMove();
         if (listCards.Count == 0)
             Match.CheckEndGame();
     }

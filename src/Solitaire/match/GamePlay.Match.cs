@@ -131,8 +131,11 @@ public sealed partial class GamePlay
                 yield break;
             MatchTime++;
             txtTime.Text = Utils.TimeString(MatchTime);
-            if (!GameManager.Instance.IsDailyGame)
+            if (Counted)
+            {
                 LocalStore.SetInt(LocalStore.LS_Time, MatchTime);
+                Statistics.Tick();
+            }
         }
     }
 

@@ -189,7 +189,7 @@ public sealed partial class GamePlay
         {
             listCardReTurn = cards;
             Col_Connect = -1;
-            SaveMap();
+            SaveMove();
             v.OpenShaDow(1, false);
             Islock = false;
         }

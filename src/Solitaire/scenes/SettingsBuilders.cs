@@ -32,10 +32,13 @@ public static class SettingsBuilders
         popup.toggleHandMode = SettingRow(container, "toggleHandMode", 0.25f, "Left-handed", "Stock on the left, from your next game", false);
         popup.toggleDrawMode = SettingRow(container, "toggleDrawMode", -0.6f, "Draw three", "Turn three cards from the stock", false);
         popup.Buttons = SceneKit.Node("Buttons", container, 0f, -1.5f);
-        popup.btnHowToPlay = CaptionedButton(popup.Buttons, "btnHowToPlay", "UI/ButtonHelp", -1f, "How to Play");
-        popup.btnCustomize = CaptionedButton(popup.Buttons, "btnCustomize", "UI/ButtonCustomize", 1f, "Customize");
+        popup.btnHowToPlay = CaptionedButton(popup.Buttons, "btnHowToPlay", "UI/ButtonHelp", -1.4f, "How to Play");
+        popup.btnCustomize = CaptionedButton(popup.Buttons, "btnCustomize", "UI/ButtonCustomize", 1.4f, "Customize");
+        popup.btnStatistics = SceneKit.Button("btnStatistics", popup.Buttons, "UI/ButtonStats", 0f, 0f, RoundButton);
+        SceneKit.Label("Caption", popup.Buttons, Texts.StatisticsTitle, 0.2f, 0f, -0.6f, 1.8f, PopupBuilders.Ink);
         popup.popupCustomize = BuildPopupCustomize(parent);
         popup.popupTutorial = TutorialBuilder.Build(parent);
+        popup.popupStatistics = StatisticsBuilder.Build(parent);
         return popup;
     }
 

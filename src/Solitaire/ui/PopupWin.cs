@@ -3,7 +3,7 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>The popup of a won normal match: score and best score, a celebration, next game or home.</summary>
+/// <summary>The popup of a won normal match: score and best score, the statistics' records it broke, a celebration, next game or home.</summary>
 public sealed class PopupWin : BasePopup
 {
     private const float EffectDelay = 0.5f;
@@ -11,6 +11,9 @@ public sealed class PopupWin : BasePopup
 
     public TextLabel txtScore = null!;
     public TextLabel txtHighScore = null!;
+
+    /// <summary>The line naming the records the win broke; empty when none fell.</summary>
+    public TextLabel txtRecord = null!;
     public Button buttonReplay = null!;
     public Button buttonHome = null!;
 
@@ -20,14 +23,31 @@ public sealed class PopupWin : BasePopup
     /// <summary>The confetti thrown when the celebration begins.</summary>
     public ParticleBurst confetti = null!;
 
+    private RecordBroken records;
+
+    // In the order the statistics popup lists them.
+    private static readonly (RecordBroken Record, GameText Name)[] RecordNames =
+    [
+        (RecordBroken.LongestStreak, Texts.StatsLongestStreak),
+        (RecordBroken.BestTime, Texts.StatsBestTime),
+        (RecordBroken.FewestMoves, Texts.StatsFewestMoves),
+        (RecordBroken.BestScore, Texts.StatsBestScore),
+    ];
+
     protected override void Awake()
     {
         buttonReplay.AddListener(OnReplay);
         buttonHome.AddListener(OnHome);
     }
 
-    public void Show(long score, long highScore)
+    protected override void OnEnable() => GameManager.Register(Event_e.LanguageChange, OnLanguageChange);
+
+    protected override void OnDisable() => GameManager.UnRegister(Event_e.LanguageChange, OnLanguageChange);
+
+    public void Show(long score, long highScore, RecordBroken broken)
     {
+        records = broken;
+        ShowRecords();
         SoundManager.Instance.PlaySound("sfx_win", false);
         skeleton.SetAnimation(0, "empty", false);
         txtScore.Text = score.ToString(CultureInfo.InvariantCulture);
@@ -35,6 +55,18 @@ public sealed class PopupWin : BasePopup
         Show(Container, null);
         Invoke(StartEffect, EffectDelay);
     }
+
+    /// <summary>The line of broken records, for example "New record: Longest streak, Best time".</summary>
+    public static string RecordLine(RecordBroken broken)
+    {
+        var names = RecordNames.Where(r => broken.HasFlag(r.Record)).Select(r => r.Name.Value).ToList();
+        return names.Count == 0 ? "" : string.Format(CultureInfo.InvariantCulture, Texts.StatsNewRecord.Value,
+            string.Join(Texts.StatsRecordSeparator.Value, names));
+    }
+
+    private void ShowRecords() => txtRecord.Text = RecordLine(records);
+
+    private void OnLanguageChange(object _) => ShowRecords();
 
     /// <summary>Plays "begin" once, then "idle" in a loop, and throws the confetti.</summary>
     public void StartEffect()
