@@ -7,7 +7,7 @@ namespace Solitaire;
 public static class StatisticsBuilder
 {
     private static readonly Vector2 WideButton = new(2.0f, 0.62f);
-    private static readonly Vector2 QuestionPanel = new(4.4f, 2.7f);
+    private static readonly Vector2 QuestionPanel = new(4.6f, 3.4f);
 
     private const float LabelX = -1.35f;
     private const float LabelWidth = 2.0f;
@@ -70,11 +70,14 @@ public static class StatisticsBuilder
     {
         var confirm = SceneKit.Node("Confirm", root);
         PopupBuilders.Blocker(confirm);
-        SceneKit.Picture("Panel", confirm, "UI/PanelSmall", size: QuestionPanel);
-        SceneKit.Label("Question", confirm, Texts.StatsResetQuestion, 0.3f, 0f, 0.6f, 4f, PopupBuilders.Ink);
-        SceneKit.Label("Note", confirm, Texts.StatsResetNote, 0.2f, 0f, 0.1f, 4f, PopupBuilders.Caption);
-        popup.btnConfirm = LabelledButton(confirm, "btnConfirm", "UI/ButtonWideGreen", -1.1f, -0.65f, Texts.StatsReset);
-        popup.btnCancel = LabelledButton(confirm, "btnCancel", "UI/ButtonWideBlue", 1.1f, -0.65f, Texts.StatsCancel);
+        var box = SceneKit.Node("Box", confirm);
+        SceneKit.Picture("Panel", box, "UI/PanelSmall", size: QuestionPanel);
+        // The question stands in the header band, where the other popups have their titles.
+        SceneKit.Label("Question", box, Texts.StatsResetQuestion, 0.36f, 0f, QuestionPanel.Y / 2f - 0.55f, 4.2f);
+        SceneKit.Label("Note", box, Texts.StatsResetNote, 0.26f, 0f, 0.2f, 4.2f, PopupBuilders.Caption);
+        popup.btnConfirm = LabelledButton(box, "btnConfirm", "UI/ButtonWideGreen", -1.1f, -0.9f, Texts.StatsReset);
+        popup.btnCancel = LabelledButton(box, "btnCancel", "UI/ButtonWideBlue", 1.1f, -0.9f, Texts.StatsCancel);
+        popup.ConfirmBox = box;
         confirm.SetActive(false);
         popup.Confirm = confirm;
     }

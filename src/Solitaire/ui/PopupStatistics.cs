@@ -29,6 +29,9 @@ public sealed class PopupStatistics : BasePopup
     /// <summary>The question over the table before a reset, with its own blocker.</summary>
     public SceneObject Confirm = null!;
 
+    /// <summary>The question's panel, shrunk on tall screens as the popup's is.</summary>
+    public SceneObject ConfirmBox = null!;
+
     public Button btnConfirm = null!;
     public Button btnCancel = null!;
 
@@ -44,6 +47,12 @@ public sealed class PopupStatistics : BasePopup
         btnReset.AddListener(OnReset);
         btnConfirm.AddListener(OnConfirm);
         btnCancel.AddListener(OnCancel);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        ReSize(ConfirmBox);
     }
 
     /// <summary>Slides the popup in, showing the counts as stored now.</summary>
