@@ -25,7 +25,13 @@ public static partial class Texts
     public static readonly GameText StatsCancel = new("取消", "Cancel");
 
     /// <summary>The win popup's line when records fall: {0} the records, joined by <see cref="StatsRecordSeparator"/>.</summary>
-    public static readonly GameText StatsNewRecord = new("新纪录：{0}", "New record: {0}");
+    public static readonly GameText StatsNewRecord = new("新纪录：{0}", "New best: {0}");
+
+    // The records' names in that line, short enough for three of them to fit.
+    public static readonly GameText StatsRecordStreak = new("最长连胜", "streak");
+    public static readonly GameText StatsRecordTime = new("最短用时", "time");
+    public static readonly GameText StatsRecordMoves = new("最少步数", "moves");
+    public static readonly GameText StatsRecordScore = new("最高得分", "score");
 
     public static readonly GameText StatsRecordSeparator = new("、", ", ");
 }

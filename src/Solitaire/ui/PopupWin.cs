@@ -28,10 +28,10 @@ public sealed class PopupWin : BasePopup
     // In the order the statistics popup lists them.
     private static readonly (RecordBroken Record, GameText Name)[] RecordNames =
     [
-        (RecordBroken.LongestStreak, Texts.StatsLongestStreak),
-        (RecordBroken.BestTime, Texts.StatsBestTime),
-        (RecordBroken.FewestMoves, Texts.StatsFewestMoves),
-        (RecordBroken.BestScore, Texts.StatsBestScore),
+        (RecordBroken.LongestStreak, Texts.StatsRecordStreak),
+        (RecordBroken.BestTime, Texts.StatsRecordTime),
+        (RecordBroken.FewestMoves, Texts.StatsRecordMoves),
+        (RecordBroken.BestScore, Texts.StatsRecordScore),
     ];
 
     protected override void Awake()
@@ -56,7 +56,7 @@ public sealed class PopupWin : BasePopup
         Invoke(StartEffect, EffectDelay);
     }
 
-    /// <summary>The line of broken records, for example "New record: Longest streak, Best time".</summary>
+    /// <summary>The line of broken records, for example "New best: streak, time".</summary>
     public static string RecordLine(RecordBroken broken)
     {
         var names = RecordNames.Where(r => broken.HasFlag(r.Record)).Select(r => r.Name.Value).ToList();

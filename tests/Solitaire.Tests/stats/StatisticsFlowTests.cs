@@ -171,9 +171,9 @@ public class StatisticsFlowTests
     }
 
     [Theory]
-    [InlineData("1_1_1_1_5000_500_9999_5000", "新纪录：最长连胜、最短用时、最少步数", "New record: Longest streak, Best time, Fewest moves")]
+    [InlineData("1_1_1_1_5000_500_9999_5000", "新纪录：最长连胜、最短用时、最少步数", "New best: streak, time, moves")]
     [InlineData("3_2_0_2_0_1_9999_100", "", "")]
-    [InlineData("3_1_0_1_0_1_-5_100", "新纪录：最高得分", "New record: Best score")]
+    [InlineData("3_1_0_1_0_1_-5_100", "新纪录：最高得分", "New best: score")]
     [InlineData("", "", "")]
     public void The_win_popup_names_the_records_the_win_broke_in_its_mode(string before, string chinese, string english)
     {
