@@ -21,10 +21,12 @@ public class PopupStatisticsTests
     private static string Column(PopupStatistics popup, StatsColumn column) =>
         string.Join(" ", popup.Cells.Select(row => row[(int)column].Text));
 
-    [Fact]
-    public void The_home_screen_s_button_shows_each_mode_side_by_side_with_the_total_and_the_daily_block()
+    [Theory]
+    [InlineData(1080, 1920, 1f)]
+    [InlineData(1080, 2400, 0.8f)]
+    public void The_home_screen_s_button_shows_each_mode_side_by_side_with_the_total_and_the_daily_block(int width, int height, float scale)
     {
-        var host = GameHost.Create(store: Played()).Load(SceneNames.Home);
+        var host = GameHost.Create(width, height, store: Played()).Load(SceneNames.Home);
         host.Step();
         var home = host.Scene.Roots[0].GetComponent<MainView>()!;
         host.Tap(PopupHost.Centre(home.btnStatistics));
@@ -38,6 +40,10 @@ public class PopupStatisticsTests
         Assert.Equal(Column(popup, StatsColumn.DrawOne), Column(popup, StatsColumn.Total));
         Assert.Equal(("32", "1"), (popup.txtDays.Text, popup.txtMonths.Text));
         Assert.Contains("Sounds/sfx_ui_select", host.Sound.Played);
+        // On a tall screen the question shrinks with the panel, over a blocker that still covers the screen.
+        Assert.Equal(scale, popup.Container.LocalScale.X, 3);
+        Assert.Equal(scale, popup.ConfirmBox.LocalScale.X, 3);
+        Assert.Equal(1f, popup.Confirm.LocalScale.X);
     }
 
     [Fact]
