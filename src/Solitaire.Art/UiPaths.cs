@@ -133,6 +133,9 @@ public static class UiPaths
     /// <summary>White gem glyph.</summary>
     public const string IconShop = "UI/IconShop";
 
+    /// <summary>White three-bar glyph.</summary>
+    public const string IconStats = "UI/IconStats";
+
     /// <summary>Wide green pill button (2.4 × 0.72) for the main action; the game draws its label.</summary>
     public const string ButtonWideGreen = "UI/ButtonWideGreen";
 
