@@ -103,6 +103,6 @@ public sealed class PopupStatistics : BasePopup
     private static string Number(long n) => n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Minutes and seconds as on the match clock; from an hour on, hours first.</summary>
-    public static string Duration(int seconds) =>
+    private static string Duration(int seconds) =>
         seconds < 3600 ? Utils.TimeString(seconds) : Number(seconds / 3600) + ":" + Utils.TimeString(seconds % 3600);
 }
