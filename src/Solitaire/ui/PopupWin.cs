@@ -14,6 +14,7 @@ public sealed class PopupWin : BasePopup
 
     /// <summary>The line naming the records the win broke; empty when none fell.</summary>
     public TextLabel txtRecord = null!;
+
     public Button buttonReplay = null!;
     public Button buttonHome = null!;
 
@@ -44,6 +45,7 @@ public sealed class PopupWin : BasePopup
 
     protected override void OnDisable() => GameManager.UnRegister(Event_e.LanguageChange, OnLanguageChange);
 
+    /// <summary>Shows the score, the best score and the records the win broke (<see cref="RecordBroken.None"/> shows no record line).</summary>
     public void Show(long score, long highScore, RecordBroken broken)
     {
         records = broken;
@@ -57,7 +59,7 @@ public sealed class PopupWin : BasePopup
     }
 
     /// <summary>The line of broken records, for example "New best: streak, time".</summary>
-    public static string RecordLine(RecordBroken broken)
+    private static string RecordLine(RecordBroken broken)
     {
         var names = RecordNames.Where(r => broken.HasFlag(r.Record)).Select(r => r.Name.Value).ToList();
         return names.Count == 0 ? "" : string.Format(CultureInfo.InvariantCulture, Texts.StatsNewRecord.Value,
