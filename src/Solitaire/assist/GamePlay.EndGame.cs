@@ -3,7 +3,6 @@ namespace Solitaire;
 /// <summary>The end of a match: a won table, a stuck table, and what follows each.</summary>
 public sealed partial class GamePlay
 {
-    public const string OutOfMoveText = "Out of move.";
 
     public int CardIdLastToAce = -1;
     public int CardIdLastFromAce = -1;
@@ -60,7 +59,7 @@ public sealed partial class GamePlay
         {
             Score = 0;
             LocalStore.SetScore(0);
-            toast.Show(OutOfMoveText, popupLose.Show);
+            toast.Show(Texts.OutOfMove.Value, popupLose.Show);
         }
         LocalStore.SetContinue(false);
     }

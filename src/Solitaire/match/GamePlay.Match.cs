@@ -19,7 +19,7 @@ public sealed partial class GamePlay
     public PopupSetting popupSetting = null!;
 
     /// <summary>The move counter's text.</summary>
-    public static string MoveText(int count) => "步数: " + count;
+    public static string MoveText(int count) => Texts.Moves.Value + count.ToString(CultureInfo.InvariantCulture);
 
     // The normal game's counter and the daily game's show the same count.
     private void ShowMoveCount()

@@ -9,7 +9,6 @@ public sealed partial class GamePlay
     /// <summary>A press held this long or longer without dragging is no tap.</summary>
     public const long TapMilliseconds = 200;
 
-    public const string IllegalDropText = "只能排列不同颜色且少于1张的卡片";
 
     public bool IsDrag;
     public int card_drag = -1;
@@ -215,7 +214,7 @@ public sealed partial class GamePlay
             Islock = false;
             return;
         }
-        toast.Show(IllegalDropText, null);
+        toast.Show(Texts.IllegalDrop.Value, null);
         foreach (var c in listMove)
         {
             c.Selected(false);

@@ -63,6 +63,12 @@ public sealed partial class GamePlay : Component
 
     protected override void Start() => InitStart();
 
+    protected override void OnEnable() => GameManager.Register(Event_e.LanguageChange, OnLanguageChange);
+
+    protected override void OnDisable() => GameManager.UnRegister(Event_e.LanguageChange, OnLanguageChange);
+
+    private void OnLanguageChange(object _) => ShowMoveCount();
+
     /// <summary>Fits the table to the screen: screens taller than 16:9 shrink the table and the controls.</summary>
     public void ReSize()
     {

@@ -152,9 +152,9 @@ public static class GameSceneBuilder
     private static void BuildHud(GamePlay game, SceneObject ui)
     {
         var hud = SceneKit.Node("Hud", ui, 0f, TableLayout.HudY);
-        game.lbScore = SceneKit.Label("lbScore", hud, "分数", 0.2f, -2.1f, 0.16f, 1.2f, Caption);
+        game.lbScore = SceneKit.Label("lbScore", hud, Texts.Score, 0.2f, -2.1f, 0.16f, 1.2f, Caption);
         game.txtScore = SceneKit.Label("txtScore", hud, "0", 0.3f, -2.1f, -0.14f, 1.2f);
-        SceneKit.Label("lbTime", hud, "时间", 0.2f, 0f, 0.16f, 1.2f, Caption);
+        SceneKit.Label("lbTime", hud, Texts.Time, 0.2f, 0f, 0.16f, 1.2f, Caption);
         game.txtTime = SceneKit.Label("txtTime", hud, "00:00", 0.3f, 0f, -0.14f, 1.2f);
         game.txtMove = SceneKit.Label("txtMove", hud, GamePlay.MoveText(0), 0.26f, 2.0f, 0f, 1.6f);
 

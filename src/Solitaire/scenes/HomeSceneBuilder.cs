@@ -16,20 +16,20 @@ public static class HomeSceneBuilder
         SceneKit.Background(root);
         var container = SceneKit.Node("Container", root);
         SceneKit.Picture("Logo", container, "UI/Logo", 0f, 2.5f, new Vector2(4.6f, 2.4f));
-        SceneKit.Label("BestCaption", container, "BEST SCORE", 0.26f, 0f, 0.75f, color: Faded);
+        SceneKit.Label("BestCaption", container, Texts.BestScore, 0.26f, 0f, 0.75f, color: Faded);
 
         var view = root.AddComponent<MainView>();
         view.Container = container;
         view.txtHighScore = SceneKit.Label("txtHighScore", container, "0", 0.64f, 0f, 0.2f);
         // New Game stays first, so the screen without a saved game shows no gap above it.
-        view.btnPlay = SceneKit.Button("btnPlay", container, "UI/ButtonWideGreen", 0f, -1.0f, MainButton, "New Game");
-        view.btnContinue = SceneKit.Button("btnContinue", container, "UI/ButtonWideGreen", 0f, -2.1f, MainButton, "Continue");
+        view.btnPlay = SceneKit.Button("btnPlay", container, "UI/ButtonWideGreen", 0f, -1.0f, MainButton, Texts.NewGame);
+        view.btnContinue = SceneKit.Button("btnContinue", container, "UI/ButtonWideGreen", 0f, -2.1f, MainButton, Texts.Continue);
         view.spPlay0 = SceneKit.Sprite("UI/ButtonWideBlue");
         view.spPlay1 = SceneKit.Sprite("UI/ButtonWideGreen");
         view.btnRank = SceneKit.Button("btnRank", container, "UI/ButtonRank", -0.9f, -3.65f, RoundButton);
-        SceneKit.Label("RankCaption", container, "Top Scores", 0.22f, -0.9f, -4.3f, 1.6f, Faded);
+        SceneKit.Label("RankCaption", container, Texts.TopScores, 0.22f, -0.9f, -4.3f, 1.6f, Faded);
         view.btnSetting = SceneKit.Button("btnSetting", container, "UI/ButtonSettings", 0.9f, -3.65f, RoundButton);
-        SceneKit.Label("SettingCaption", container, "Settings", 0.22f, 0.9f, -4.3f, 1.6f, Faded);
+        SceneKit.Label("SettingCaption", container, Texts.Settings, 0.22f, 0.9f, -4.3f, 1.6f, Faded);
 
         var balance = SceneKit.Node("Balance", container, -1.45f, 4.45f);
         SceneKit.Picture("Pill", balance, "UI/LoadingBarFrame", size: new Vector2(2.3f, 0.56f));

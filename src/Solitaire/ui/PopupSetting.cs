@@ -3,7 +3,7 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>The settings popup of the home and game screens: sound, left-handed layout and draw three, with the ways to the tutorial and the customization popup.</summary>
+/// <summary>The settings popup of the home and game screens: sound, left-handed layout, draw three and the language, with the ways to the tutorial and the customization popup.</summary>
 public sealed class PopupSetting : BasePopup
 {
     /// <summary>On a tall screen the buttons below the toggles rise by (1 − scale) / this, once the panel has shrunk.</summary>
@@ -15,6 +15,8 @@ public sealed class PopupSetting : BasePopup
     public Toggle toggleSound = null!;
     public Toggle toggleHandMode = null!;
     public Toggle toggleDrawMode = null!;
+    public Toggle toggleChinese = null!;
+    public Toggle toggleEnglish = null!;
 
     /// <summary>The group of buttons below the toggles, moved on tall screens.</summary>
     public SceneObject Buttons = null!;
@@ -30,6 +32,14 @@ public sealed class PopupSetting : BasePopup
         btnHowToPlay.AddListener(OnTutorial);
         btnCustomize.AddListener(OnCustom);
         btnExit.AddListener(OnExit);
+        toggleChinese.AddListener(on => OnLanguage(on, Language.Chinese));
+        toggleEnglish.AddListener(on => OnLanguage(on, Language.English));
+    }
+
+    protected override void OnEnable()
+    {
+        toggleChinese.SetIsOnWithoutNotify(Texts.Current == Language.Chinese);
+        toggleEnglish.SetIsOnWithoutNotify(Texts.Current == Language.English);
     }
 
     protected override void Start()
@@ -65,6 +75,15 @@ public sealed class PopupSetting : BasePopup
     {
         SoundManager.Instance.PlaySound("sfx_ui_select", false);
         GameManager.Instance.OpenDrawMode(value);
+    }
+
+    /// <summary>Every screen shows its texts in the chosen language at once.</summary>
+    public void OnLanguage(bool isOn, Language language)
+    {
+        if (!isOn)
+            return;
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        GameManager.ChangeLanguage(language);
     }
 
     public void OnExit() => Dismiss();

@@ -9,9 +9,6 @@ namespace Solitaire;
 /// </summary>
 public sealed class PopupTutorial : Component
 {
-    public const string NextText = "下一步";
-    public const string DoneText = "完成";
-
     /// <summary>Seconds a page takes to leave, and the next one to arrive.</summary>
     private const float SlideTime = 0.2f;
 
@@ -33,7 +30,7 @@ public sealed class PopupTutorial : Component
     /// <summary>The page shown.</summary>
     public int Index;
 
-    private TextLabel NextLabel => btnNext.Owner.GetComponentsInChildren<TextLabel>()[0];
+    private LocalizedText NextLabel => btnNext.Owner.GetComponentsInChildren<LocalizedText>()[0];
 
     /// <summary>Where the page being read stands: the horizontal centre, at the height of the waiting pages.</summary>
     private Vector3 Centre => posStart.Position with { X = 0f };
@@ -46,7 +43,7 @@ public sealed class PopupTutorial : Component
     public void Show()
     {
         Index = 0;
-        NextLabel.Text = NextText;
+        NextLabel.Text = Texts.TutorialNext;
         for (var i = 0; i < gameObjects.Length; i++)
         {
             // A slide left over from the last time must not carry a page off after the reset.
@@ -84,7 +81,7 @@ public sealed class PopupTutorial : Component
             });
         ShowIndicator();
         if (Index == gameObjects.Length - 1)
-            NextLabel.Text = DoneText;
+            NextLabel.Text = Texts.TutorialDone;
     }
 
     private void ShowIndicator()

@@ -55,7 +55,7 @@ public class EndGameTests
         host.Step(10);
 
         Assert.False(Game.IsPlaying);
-        Assert.True(match.MoveTests.Showing(host, GamePlay.OutOfMoveText));
+        Assert.True(match.MoveTests.Showing(host, Texts.OutOfMove.Value));
         Assert.Equal(0, Game.Score);
         Assert.Equal("0", host.Store.GetString(LocalStore.LS_Score));
         Assert.False(Game.popupLose.Owner.ActiveSelf);

@@ -32,7 +32,7 @@ public class PopupTutorialTests
         Assert.Equal((5, 10), (store.GetInt(LocalStore.LS_Hint, 0), store.GetInt(LocalStore.LS_Undo, 0)));
         var tutorial = view.PopupTutorial;
         Assert.True(tutorial.Owner.ActiveSelf);
-        Assert.Equal((0, PopupTutorial.NextText, 0), (tutorial.Index, Label(tutorial), PageAtCentre(tutorial)));
+        Assert.Equal((0, Texts.TutorialNext.Value, 0), (tutorial.Index, Label(tutorial), PageAtCentre(tutorial)));
         Assert.False(view.btnContinue.Owner.ActiveSelf);
         Assert.Same(view.spPlay1, view.btnPlay.GetComponent<PictureView>()!.Sprite);
         Assert.Equal("0", view.txtHighScore.Text);
@@ -46,7 +46,7 @@ public class PopupTutorialTests
         var (host, view) = Home(new MemoryStore());
         var tutorial = view.PopupTutorial;
 
-        foreach (var (page, label) in new[] { (1, PopupTutorial.NextText), (2, PopupTutorial.NextText), (3, PopupTutorial.DoneText) })
+        foreach (var (page, label) in new[] { (1, Texts.TutorialNext.Value), (2, Texts.TutorialNext.Value), (3, Texts.TutorialDone.Value) })
         {
             host.Tap(PopupHost.Centre(tutorial.btnNext));
             Assert.Equal((page, label), (tutorial.Index, Label(tutorial)));
@@ -96,7 +96,7 @@ public class PopupTutorialTests
         for (var run = 0; run < 2; run++)
         {
             tutorial.Show();
-            Assert.Equal((0, PopupTutorial.NextText, 0), (tutorial.Index, Label(tutorial), PageAtCentre(tutorial)));
+            Assert.Equal((0, Texts.TutorialNext.Value, 0), (tutorial.Index, Label(tutorial), PageAtCentre(tutorial)));
             Assert.All(tutorial.gameObjects[1..], page => Assert.Equal(tutorial.posStart.Position, page.Position));
             Assert.Equal([true, false, false, false], Dots(tutorial));
             for (var press = 0; press < 4; press++)
