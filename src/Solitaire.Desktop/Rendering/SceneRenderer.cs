@@ -14,8 +14,10 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
 {
     private static readonly object BackdropOwner = new();
 
+    private readonly MirroredBackdrop backdrops = new();
     private StageLayout stage;
     private PixelRect stageArea;
+    private PixelRect windowArea;
     private float pixelsPerUnit;
     private float worldWidth;
     private DrawList list = null!;
@@ -26,6 +28,7 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
         list.Clear();
         stage = layout;
         stageArea = new PixelRect(layout.X, layout.Y, layout.Width, layout.Height);
+        windowArea = new PixelRect(0, 0, windowWidth, windowHeight);
         pixelsPerUnit = runtime.PixelsPerUnit;
         worldWidth = runtime.WorldWidth;
 
@@ -38,19 +41,21 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
             AddNode(root);
     }
 
-    /// <summary>Covers the whole window with the picture, keeping its proportions, so margins continue the table.</summary>
+    /// <summary>
+    /// Covers the whole window with the picture as the stage shows it, mirrored outward from the stage's edges,
+    /// so the margins continue the table without a seam.
+    /// </summary>
     private void AddBackdrop(Sprite sprite, int windowWidth, int windowHeight)
     {
-        var cover = Math.Max(windowWidth / sprite.Width, windowHeight / sprite.Height);
-        var width = (int)MathF.Ceiling(sprite.Width * cover);
-        var height = (int)MathF.Ceiling(sprite.Height * cover);
+        var width = (int)MathF.Round(sprite.Width * pixelsPerUnit);
+        var height = (int)MathF.Round(sprite.Height * pixelsPerUnit);
         if (pictures.Get(sprite, width, height) is not { } image)
             return;
-        // Whole pixels: the picture is then copied, not resampled, wherever it is repainted.
-        var corner = new Vector2((windowWidth - image.Width) / 2, (windowHeight - image.Height) / 2);
-        list.Add(DrawItem.Picture(BackdropOwner, 0, image, new SKRect(0, 0, image.Width, image.Height), corner,
-            new Vector2(image.Width, image.Height), Vector2.Zero, 0f, false, SKColors.White, new PixelRect(0, 0, windowWidth, windowHeight),
-            inStage: false));
+        // Where the stage's own background lands, as AddPicture places a picture drawn at its own size.
+        var corner = new SKPointI((int)MathF.Round(stage.X + stage.Width / 2f - width / 2f), (int)MathF.Round(stage.Y + stage.Height / 2f - height / 2f));
+        var window = backdrops.Get(image, windowWidth, windowHeight, corner);
+        list.Add(DrawItem.Picture(BackdropOwner, 0, window, new SKRect(0, 0, windowWidth, windowHeight), Vector2.Zero,
+            new Vector2(windowWidth, windowHeight), Vector2.Zero, 0f, false, SKColors.White, windowArea, inStage: false));
     }
 
     private void AddNode(SceneObject node)
@@ -100,6 +105,12 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
         {
             (width, height) = (image.Width, image.Height);
             centre = new Vector2(MathF.Round(centre.X - width / 2f) + width / 2f, MathF.Round(centre.Y - height / 2f) + height / 2f);
+        }
+        if (view.FillsWindow)
+        {
+            list.Add(DrawItem.Picture(view, 0, image, new SKRect(0, 0, image.Width, image.Height), Vector2.Zero,
+                new Vector2(windowArea.Width, windowArea.Height), Vector2.Zero, 0f, false, Tint(view.Color, alpha), windowArea, inStage: false));
+            return;
         }
         var fill = view.FillAmount;
         var source = new SKRect(0, 0, image.Width * fill, image.Height);
