@@ -50,7 +50,7 @@ public static class GameSceneBuilder
         keys.Bind(Key.Space, false, game.CardHide.button);
         keys.Bind(Key.D, false, game.CardHide.button);
         keys.Bind(Key.N, false, game.btnRePlay);
-        keys.Bind(Key.Escape, false, game.popupSetting.popupCustomize.btnExit, game.popupSetting.btnExit, game.popupRate.buttonExit,
+        keys.Bind(Key.Escape, false, game.popupSetting.popupTutorial.btnClose, game.popupSetting.popupCustomize.btnExit, game.popupSetting.btnExit, game.popupRate.buttonExit,
             game.popupWin.buttonHome, game.popupLose.buttonHome, game.btnBack);
     }
 

@@ -44,7 +44,7 @@ public static class HomeSceneBuilder
         view.PopupTutorial = view.PopupSetting.popupTutorial;
 
         var keys = root.AddComponent<KeyboardShortcuts>();
-        keys.Bind(Key.Escape, false, view.PopupSetting.popupCustomize.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit);
+        keys.Bind(Key.Escape, false, view.PopupTutorial.btnClose, view.PopupSetting.popupCustomize.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit);
         keys.Bind(Key.N, false, view.btnPlay);
     }
 }

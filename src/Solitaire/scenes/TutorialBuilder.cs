@@ -23,6 +23,7 @@ public static class TutorialBuilder
         var tutorial = root.AddComponent<PopupTutorial>();
         tutorial.Container = container;
         SceneKit.Label("Title", container, Texts.HowToPlay, 0.42f, 0f, 3.75f);
+        tutorial.btnClose = SceneKit.Button("btnClose", container, "UI/ButtonClose", 2.3f, 3.75f, new Vector2(0.6f, 0.6f));
         tutorial.posStart = SceneKit.Node("posStart", container, OffStage, PageY);
         tutorial.posEnd = SceneKit.Node("posEnd", container, -OffStage, PageY);
         tutorial.gameObjects =

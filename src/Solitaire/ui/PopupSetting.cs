@@ -88,11 +88,13 @@ public sealed class PopupSetting : BasePopup
 
     public void OnExit() => Dismiss();
 
-    /// <summary>Opens the tutorial over the settings, which stay open beneath it.</summary>
+    /// <summary>Opens the tutorial in place of the settings, which come back when it closes.</summary>
     public void OnTutorial()
     {
         SoundManager.Instance.PlaySound("sfx_ui_select", false);
-        popupTutorial.Show();
+        // Hidden, not left beneath: the settings' panel would show through the tutorial's dimming.
+        Owner.SetActive(false);
+        popupTutorial.Show(() => Owner.SetActive(true));
     }
 
     /// <summary>Opens the customization popup over the settings, which stay open beneath it.</summary>

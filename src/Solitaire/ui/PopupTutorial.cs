@@ -4,8 +4,8 @@ using Solitaire.Engine;
 namespace Solitaire;
 
 /// <summary>
-/// How to play, in pages the player steps through with one button. Finishing it on the first run
-/// ends the first run and starts the first match; otherwise it just hides.
+/// How to play, in pages the player steps through with one button. Finishing it, or closing it early,
+/// on the first run ends the first run and starts the first match; otherwise it just hides.
 /// </summary>
 public sealed class PopupTutorial : Component
 {
@@ -25,23 +25,33 @@ public sealed class PopupTutorial : Component
     public SceneObject posEnd = null!;
 
     public Button btnNext = null!;
+
+    /// <summary>Leaves the tutorial from any page, as finishing it does.</summary>
+    public Button btnClose = null!;
     public SceneObject Container = null!;
 
     /// <summary>The page shown.</summary>
     public int Index;
+
+    private Action? closed;
 
     private LocalizedText NextLabel => btnNext.Owner.GetComponentsInChildren<LocalizedText>()[0];
 
     /// <summary>Where the page being read stands: the horizontal centre, at the height of the waiting pages.</summary>
     private Vector3 Centre => posStart.Position with { X = 0f };
 
-    protected override void Awake() => btnNext.AddListener(ChangeIndex);
+    protected override void Awake()
+    {
+        btnNext.AddListener(ChangeIndex);
+        btnClose.AddListener(OnClose);
+    }
 
     protected override void Start() => ScreenShape.FitBelow(Runtime, Container, GameConfig.ReSize_Rate);
 
-    /// <summary>Opens at the first page.</summary>
-    public void Show()
+    /// <summary>Opens at the first page; <paramref name="onClosed"/> runs when it hides again.</summary>
+    public void Show(Action? onClosed = null)
     {
+        closed = onClosed;
         Index = 0;
         NextLabel.Text = Texts.TutorialNext;
         for (var i = 0; i < gameObjects.Length; i++)
@@ -62,13 +72,7 @@ public sealed class PopupTutorial : Component
         Index = old + 1;
         if (Index >= gameObjects.Length)
         {
-            if (LocalStore.IsFirst())
-            {
-                LocalStore.ChangeFirst();
-                Runtime.LoadScene(SceneNames.GamePlay);
-            }
-            else
-                Owner.SetActive(false);
+            Finish();
             return;
         }
         // The page that arrives is the one of the latest press, so quick presses may skip a page.
@@ -82,6 +86,25 @@ public sealed class PopupTutorial : Component
         ShowIndicator();
         if (Index == gameObjects.Length - 1)
             NextLabel.Text = Texts.TutorialDone;
+    }
+
+    /// <summary>Leaves before the last page.</summary>
+    public void OnClose()
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        Finish();
+    }
+
+    private void Finish()
+    {
+        if (LocalStore.IsFirst())
+        {
+            LocalStore.ChangeFirst();
+            Runtime.LoadScene(SceneNames.GamePlay);
+            return;
+        }
+        Owner.SetActive(false);
+        closed?.Invoke();
     }
 
     private void ShowIndicator()
