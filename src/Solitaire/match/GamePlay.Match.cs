@@ -28,8 +28,10 @@ public sealed partial class GamePlay
         txtMove2.Text = MoveText(Move_Count);
     }
 
+    /// <summary>Starts a match on this table; the left-handed setting takes effect here and never during a match.</summary>
     public void StartMatch()
     {
+        OnChangeMode(GameManager.Instance.IsLeftHanMode);
         btnSolve.Owner.SetActive(false);
         btnReturn.Owner.SetActive(true);
         btnHint.Owner.SetActive(true);

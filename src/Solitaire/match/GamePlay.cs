@@ -111,6 +111,7 @@ public sealed partial class GamePlay : Component
     {
         IsPlaying = false;
         txtMission.Text = "";
+        // Laid out for the match to come from the first frame; StartMatch places it again for every later match.
         OnChangeMode(GameManager.Instance.IsLeftHanMode);
         var daily = GameManager.Instance.IsDailyGame;
         lbScore.Owner.SetActive(!daily);
