@@ -51,9 +51,8 @@ public sealed partial class GamePlay
                 Bridge.Instance.SendEvent(GameConfig.Win_First_Time);
             if (WinCount == 3)
                 Bridge.Instance.SendEvent(GameConfig.Win_3rd_Times);
-            if (WinCount is 1 or 4)
-                popupRate.Show();
-            popupWin.Show(Score, HighScore);
+            // Asked as the player leaves the win popup, so the score is seen first.
+            popupWin.Show(Score, HighScore, WinCount is 1 or 4 && Bridge.Instance.StorePage != null);
         }
         else
         {

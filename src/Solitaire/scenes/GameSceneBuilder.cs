@@ -36,8 +36,9 @@ public static class GameSceneBuilder
         game.toast.Owner.LocalPosition = new Vector3(0f, TableLayout.ToastY, 0f);
         game.popupWin = PopupBuilders.BuildPopupWin(root);
         game.popupLose = PopupBuilders.BuildPopupLose(root);
-        // Over the win popup: the first and fourth wins ask for a rating first.
+        // Over the win popup: the first and fourth wins ask for a rating as the player leaves it, when the game has a store page.
         game.popupRate = PopupBuilders.BuildPopupRate(root);
+        game.popupWin.popupRate = game.popupRate;
         game.popupSetting = SettingsBuilders.BuildPopupSetting(root);
         BindKeys(game, root.AddComponent<KeyboardShortcuts>());
     }

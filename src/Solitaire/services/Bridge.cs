@@ -4,7 +4,6 @@ namespace Solitaire;
 public sealed class Bridge : Singleton<Bridge>
 {
     // Outside pages; the game has no configuration files, so they are fixed here.
-    public const string StoreUrl = "https://solitaire.example/store";
     public const string PolicyUrl = "https://solitaire.example/privacy";
     public const string FacebookUrl = "https://solitaire.example/facebook";
     public const string InstagramUrl = "https://solitaire.example/instagram";
@@ -18,6 +17,9 @@ public sealed class Bridge : Singleton<Bridge>
         [GameConfig.Win_3rd_Times] = "m9ra2d",
         [GameConfig.Win_Daily_Challenge_First_Time] = "p5wn8h",
     };
+
+    /// <summary>The game's store page, or null while none is configured; the rate popup is offered only with one.</summary>
+    public string? StorePage { get; set; }
 
     /// <summary>Actions that must run on the main thread: reward callbacks.</summary>
     public readonly MainThreadQueue ExecuteOnMainThread = new();
@@ -44,7 +46,12 @@ public sealed class Bridge : Singleton<Bridge>
                 services.Attribution.TrackEvent(token);
         });
 
-    public void OpenRate() => Open(StoreUrl);
+    /// <summary>Opens the store page; without one configured there is nothing to open.</summary>
+    public void OpenRate()
+    {
+        if (StorePage is { } page)
+            Open(page);
+    }
 
     /// <summary>Opens the maker's policy page.</summary>
     public void MoreGame() => Open(PolicyUrl);

@@ -3,7 +3,7 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>The popup of a won normal match: score and best score, a celebration, next game or home.</summary>
+/// <summary>The popup of a won normal match: score and best score, a celebration, next game or home, and on some wins a request for a rating on the way out.</summary>
 public sealed class PopupWin : BasePopup
 {
     private const float EffectDelay = 0.5f;
@@ -13,6 +13,11 @@ public sealed class PopupWin : BasePopup
     public TextLabel txtHighScore = null!;
     public Button buttonReplay = null!;
     public Button buttonHome = null!;
+
+    /// <summary>Asks for a rating when the player leaves this popup, if the win called for it.</summary>
+    public PopupRate popupRate = null!;
+
+    private bool askRate;
 
     /// <summary>The celebration, with the animations "empty", "begin" and "idle".</summary>
     public AnimationPlayer skeleton = null!;
@@ -26,8 +31,10 @@ public sealed class PopupWin : BasePopup
         buttonHome.AddListener(OnHome);
     }
 
-    public void Show(long score, long highScore)
+    /// <param name="rateOnLeave">Offer the rate popup when the player leaves by Next Game or Home.</param>
+    public void Show(long score, long highScore, bool rateOnLeave = false)
     {
+        askRate = rateOnLeave;
         SoundManager.Instance.PlaySound("sfx_win", false);
         skeleton.SetAnimation(0, "empty", false);
         txtScore.Text = score.ToString(CultureInfo.InvariantCulture);
@@ -59,9 +66,35 @@ public sealed class PopupWin : BasePopup
     public void OnReplay()
     {
         SoundManager.Instance.PlaySound("sfx_ui_select", false);
-        GamePlay.Instance.OnContinue();
-        OnClose();
+        OfferRateThen(() =>
+        {
+            GamePlay.Instance.OnContinue();
+            OnClose();
+        });
     }
 
-    public void OnHome() => GoHome();
+    public void OnHome()
+    {
+        if (!askRate)
+        {
+            GoHome();
+            return;
+        }
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        OfferRateThen(() => Runtime.LoadSceneAsync(SceneNames.Home));
+    }
+
+    // The way out waits, when a rating is to be asked, until the player has answered it.
+    private void OfferRateThen(Action next)
+    {
+        if (!askRate)
+        {
+            next();
+            return;
+        }
+        askRate = false;
+        OnClose();
+        // The close action runs whether the player rates or declines.
+        popupRate.Show(popupRate.Container, next);
+    }
 }

@@ -149,6 +149,7 @@ public class BridgeTests
     [Fact]
     public void Each_page_operation_opens_its_own_https_address_once()
     {
+        Bridge.StorePage = "https://store.test/solitaire";
         Action[] pages = [Bridge.OpenRate, Bridge.MoreGame, Bridge.OpenFacebook, Bridge.OpenInstagram, Bridge.OpenTwitter, Bridge.OpenYoutube];
 
         foreach (var open in pages)
@@ -158,5 +159,15 @@ public class BridgeTests
         Assert.Equal(pages.Length, opened.Distinct().Count());
         Assert.Equal(pages.Length, opened.Count);
         Assert.All(opened, url => Assert.Equal(Uri.UriSchemeHttps, new Uri(url).Scheme));
+    }
+
+    [Fact]
+    public void Without_a_store_page_rating_opens_nothing()
+    {
+        Assert.Null(Bridge.StorePage);
+
+        Bridge.OpenRate();
+
+        Assert.Empty(host.Services.OpenedLinks);
     }
 }
