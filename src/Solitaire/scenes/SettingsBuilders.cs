@@ -18,10 +18,10 @@ public static class SettingsBuilders
     /// <summary>Thumbnails stand in three columns and two rows.</summary>
     private const float ThumbColumnStep = 1.6f;
 
-    /// <summary>The card a face set shows on its thumbnail, over an ace: the king of hearts.</summary>
-    private const int ThumbFront = (int)CardSuit.Heart * 13 + (int)CardRank.King;
+    // A king of diamonds over an ace of clubs: the two suits a four-colour set colours apart from the classic red and black.
+    private const int ThumbFront = (int)CardSuit.Diamond * 13 + (int)CardRank.King;
 
-    private const int ThumbBehind = (int)CardSuit.Spades * 13 + (int)CardRank.Ace;
+    private const int ThumbBehind = (int)CardSuit.Clover * 13 + (int)CardRank.Ace;
 
     /// <summary>The settings popup, with the customization popup and the tutorial it opens built over it.</summary>
     public static PopupSetting BuildPopupSetting(SceneObject parent)
@@ -132,7 +132,7 @@ public static class SettingsBuilders
         return items;
     }
 
-    /// <summary>A face set's thumbnail: its king of hearts over its ace of spades, fanned as in a hand.</summary>
+    /// <summary>A face set's thumbnail: its king of diamonds over its ace of clubs, fanned as in a hand.</summary>
     private static void FacePair(SceneObject node, int set)
     {
         var behind = SceneKit.Picture("Behind", node, "CardFaces/" + set + "/" + ThumbBehind, -0.2f, 0.07f, FaceThumb).Owner;
