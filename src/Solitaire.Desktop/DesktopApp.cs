@@ -121,6 +121,7 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
             var frameStart = clock.Elapsed.TotalSeconds;
             screen.CollectExposures();
             Raylib.PollInputEvents();
+            runtime.IsMinimized = Raylib.IsWindowMinimized();
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 ToggleFullScreen();
 

@@ -71,6 +71,9 @@ public sealed class Runtime
         set { backdrop = value; MarkChanged(); }
     }
 
+    /// <summary>The window is minimised, as the backend tells: nothing of the game can be seen.</summary>
+    public bool IsMinimized { get; set; }
+
     /// <summary>Objects that survive scene loads; drawn above the active scene.</summary>
     public Scene Persistent { get; }
 

@@ -123,7 +123,11 @@ public sealed partial class GamePlay
         text.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The match clock: one tick a second while the match runs.</summary>
+    /// <summary>The table is out of the player's sight: under the settings, the customization, the tutorial or a rewarded video, or in a minimised window.</summary>
+    public bool IsClockPaused =>
+        Runtime.IsMinimized || popupSetting.Owner.ActiveSelf || popupSetting.popupTutorial.Owner.ActiveSelf || ShowAds.mInstance is { IsShowingAd: true };
+
+    /// <summary>The match clock: one tick a second while the match runs and the table can be seen.</summary>
     public IEnumerator StarTimer()
     {
         while (IsPlaying)
@@ -131,6 +135,13 @@ public sealed partial class GamePlay
             yield return new WaitForSeconds(1f);
             if (!IsPlaying)
                 yield break;
+            if (IsClockPaused)
+            {
+                // The second under way when the table was covered is dropped; counting starts afresh when it shows again.
+                while (IsClockPaused)
+                    yield return null;
+                continue;
+            }
             MatchTime++;
             txtTime.Text = Utils.TimeString(MatchTime);
             if (!GameManager.Instance.IsDailyGame)
