@@ -45,7 +45,7 @@ public static class SettingsBuilders
     private static Toggle SettingRow(SceneObject container, string name, float y, GameText title, GameText caption, bool isOn)
     {
         SceneKit.Label(name + "Title", container, title, 0.3f, -0.55f, y + 0.13f, 2.9f, PopupBuilders.Ink, TextAlignment.Left);
-        SceneKit.Label(name + "Caption", container, caption, 0.17f, -0.55f, y - 0.18f, 2.9f, PopupBuilders.Caption, TextAlignment.Left);
+        SceneKit.Label(name + "Caption", container, caption, 0.2f, -0.55f, y - 0.2f, 2.9f, PopupBuilders.Caption, TextAlignment.Left);
         return SceneKit.Toggle(name, container, "UI/ToggleOff", "UI/ToggleOn", 1.6f, y, Switch, isOn);
     }
 
