@@ -190,7 +190,7 @@ public sealed class TableWindowTests(XDisplayFixture x) : IClassFixture<XDisplay
     }
 
     [WindowFact]
-    public void Ctrl_Z_a_moment_after_a_draw_of_three_takes_the_three_cards_back()
+    public void A_quick_Ctrl_Z_a_moment_after_a_draw_of_three_takes_the_three_cards_back()
     {
         using var data = new TempDir();
         using var game = Start(x, data, 5, store =>
@@ -208,7 +208,9 @@ public sealed class TableWindowTests(XDisplayFixture x) : IClassFixture<XDisplay
         game.Click(stock.X, stock.Y);
         Thread.Sleep(1800);
         Assert.True(Pixels.Distance(empty, game.Screenshot().GetPixel(waste.X, waste.Y)) > 60, "the draw showed no card");
-        game.Key("ctrl+z");
+        // A quick Ctrl+Z into the idle window: Control is up again by the time the game reads the Z.
+        Tools.Run("xdotool", new[] { "keydown", "--delay", "0", "ctrl", "keydown", "--delay", "0", "z", "keyup", "--delay", "0", "z",
+            "keyup", "--delay", "0", "ctrl" }, x.Display.Name);
         Thread.Sleep(1000);
 
         Assert.True(Pixels.Distance(empty, game.Screenshot().GetPixel(waste.X, waste.Y)) < 20, "the drawn cards stayed");

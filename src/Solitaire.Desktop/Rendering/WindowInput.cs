@@ -19,6 +19,9 @@ public sealed class WindowInput
         (KeyboardKey.Z, Key.Z),
     };
 
+    private static readonly KeyboardKey[] Modifiers =
+        [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper, KeyboardKey.RightSuper];
+
     private Vector2 lastPointer = new(float.NaN);
     private bool wasTouching;
 
@@ -42,12 +45,15 @@ public sealed class WindowInput
             input.PostPointerDown(world);
         if (released)
             input.PostPointerUp(world);
-        input.Control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
-            || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
-        // The pressed-key queue keeps a key tapped within one poll, which the key state would miss.
+        var control = Modifiers.Any(m => Raylib.IsKeyDown(m));
+        // The pressed-key queue keeps a key tapped within one poll, which the key state would miss; a Control
+        // pressed before it in the queue was held for it, even when a quick Ctrl+Z has let go of both by now.
         for (var pressedKey = Raylib.GetKeyPressed(); pressedKey != 0; pressedKey = Raylib.GetKeyPressed())
+        {
+            control |= Modifiers.Any(m => (int)m == pressedKey);
             foreach (var (raylibKey, key) in Keys)
                 if ((int)raylibKey == pressedKey)
-                    input.PostKey(key);
+                    input.PostKey(key, control);
+        }
     }
 }

@@ -111,9 +111,7 @@ public class UndoTests
             host.StepSeconds(wait);
             Assert.NotEqual(waste, TableSetup.Pile(11));
 
-            host.Runtime.Input.Control = true;
-            host.Key(Solitaire.Engine.Key.Z);
-            host.Runtime.Input.Control = false;
+            host.Key(Solitaire.Engine.Key.Z, control: true);
             host.StepSeconds(0.5);
 
             Assert.Equal((waste, left), (TableSetup.Pile(11), TableSetup.Pile(CardHide.StockCol)));

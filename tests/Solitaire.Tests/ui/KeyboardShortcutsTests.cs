@@ -45,12 +45,7 @@ public class KeyboardShortcutsTests
         : string.Join(" | ", Enumerable.Range(0, 13).Select(TableSetup.Pile))
           + $" | hints {Game.Hint} undos {Game.Undo} score {Game.Score} moves {Game.Move_Count} | {string.Join(",", host.Sound.Played)}";
 
-    private static void Press(HeadlessHost host, Key key, bool control)
-    {
-        host.Runtime.Input.Control = control;
-        host.Key(key);
-        host.Runtime.Input.Control = false;
-    }
+    private static void Press(HeadlessHost host, Key key, bool control) => host.Key(key, control);
 
     [Theory]
     [MemberData(nameof(TableKeys))]
