@@ -8,15 +8,14 @@ namespace Solitaire.Tests.Desktop;
 /// <summary>The window's margins beside the stage, as the desktop paints them.</summary>
 public sealed class MarginTests
 {
-    /// <summary>The home screen in a window of the given size, painted as the desktop paints it; optionally with the settings open.</summary>
+    /// <summary>The table in a window of the given size, painted as the desktop paints it; optionally with the settings open.</summary>
     private static SKBitmap Paint(int width, int height, int background, bool settingsOpen)
     {
         var stage = StageLayout.Fit(width, height);
-        var store = MemoryStore.AfterTutorial();
-        store.SetInt(LocalStore.LS_Current_Background, background);
-        store.SetInt(LocalStore.LS_BgMode, background);
-        var host = GameHost.Create(stage.Width, stage.Height, store: store).Load(SceneNames.GamePlayIndex);
+        var host = GameHost.Create(stage.Width, stage.Height, store: MemoryStore.AfterTutorial()).Load(SceneNames.GamePlayIndex);
         host.StepSeconds(1);
+        GameManager.Instance.CurentBg = (BackgroundMode)background;
+        GamePlay.Instance.ChangeBackground();
         if (settingsOpen)
         {
             GamePlay.Instance.popupSetting.Show();

@@ -137,4 +137,24 @@ public class RewardedVideoOverlayTests
         Assert.InRange(countdown.Position.X - countdown.Size.X / 2f, -edge, 0f);
         Assert.Equal(2f * edge, overlay.Bar.Size.X, 3);
     }
+
+    [Fact]
+    public void While_the_video_shows_the_window_margins_show_its_picture_and_the_screens_own_again_afterwards()
+    {
+        var game = GameHost.Create(store: MemoryStore.AfterTutorial()).Load(SceneNames.GamePlayIndex);
+        game.StepSeconds(1);
+        GameManager.Instance.CurentBg = (BackgroundMode)2;
+        GamePlay.Instance.ChangeBackground();
+        var table = game.Runtime.Backdrop;
+        Assert.Equal("Backgrounds/2", table?.Path);
+
+        Bridge.Instance.ShowReward(() => { });
+        game.Step(3);
+        var overlay = game.Runtime.Persistent.Roots.Single(r => r.Name == "RewardedVideo").GetComponent<RewardedVideoOverlay>()!;
+        Assert.True(overlay.IsShowing);
+        Assert.Equal("Backgrounds/0", game.Runtime.Backdrop?.Path);
+
+        game.Tap(new Vector2(overlay.btnClose.Owner.Position.X, overlay.btnClose.Owner.Position.Y));
+        Assert.Same(table, game.Runtime.Backdrop);
+    }
 }
