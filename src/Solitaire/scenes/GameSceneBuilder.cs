@@ -39,7 +39,13 @@ public static class GameSceneBuilder
         // Over the win popup: the first and fourth wins ask for a rating first.
         game.popupRate = PopupBuilders.BuildPopupRate(root);
         game.popupSetting = SettingsBuilders.BuildPopupSetting(root);
-        BindKeys(game, root.AddComponent<KeyboardShortcuts>());
+        game.popupLoseMission = DailyBuilders.BuildPopupLoseMission(root);
+        game.popupWinDaily = DailyBuilders.BuildPopupWinDaily(root);
+        game.popupDailyChallenge = DailyBuilders.BuildPopupDailyChallenge(root);
+        var keys = root.AddComponent<KeyboardShortcuts>();
+        BindKeys(game, keys);
+        // Only the popup on top is reachable, so this never meets the table's own Escape.
+        keys.Bind(Key.Escape, false, game.popupDailyChallenge.buttonExit, game.popupWinDaily.buttonHome, game.popupLoseMission.buttonHome);
     }
 
     /// <summary>The desktop's keys for the table's buttons; Escape closes the popup on top, or leaves for home.</summary>
