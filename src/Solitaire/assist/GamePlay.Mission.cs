@@ -9,6 +9,16 @@ public sealed partial class GamePlay
     public PopupLoseMission popupLoseMission = null!;
     public PopupDailyChallenge popupDailyChallenge = null!;
 
+    protected override void OnEnable() => GameManager.Register(Event_e.LanguageChange, OnMissionLanguage);
+
+    protected override void OnDisable() => GameManager.UnRegister(Event_e.LanguageChange, OnMissionLanguage);
+
+    private void OnMissionLanguage(object _)
+    {
+        if (GameManager.Instance.IsDailyGame)
+            txtMission.Text = GetMissionByType((int)MissionType);
+    }
+
     /// <summary>The mission's text with its inline markup; empty for a value that is no mission.</summary>
     public static string GetMissionByType(int type) => type is >= 0 and <= 30 ? Texts.Missions[type].Value : "";
 

@@ -80,12 +80,12 @@ public sealed partial class GamePlay
         StartMatch();
     }
 
-    // The day's mission, from the month's list; its text follows the language.
+    // The day's mission, from the month's list.
     private void ChooseMission()
     {
         var manager = GameManager.Instance;
         MissionType = (MissionType)LocalStore.GetMission(manager.YearMision, manager.MonthMision)[manager.DayMision - 1];
-        LocalizedText.Bind(txtMission, Texts.Missions[(int)MissionType]);
+        txtMission.Text = GetMissionByType((int)MissionType);
     }
 
     /// <summary>Opens the calendar at the month of the daily match.</summary>

@@ -34,7 +34,7 @@ public static class DailyBuilders
             SceneKit.Label("Weekday", container, heads[c], 0.2f, CellX(c), GridTop + 0.5f, CellStep.X, c >= 5 ? Color.FromBytes(0xEF, 0x44, 0x44) : PopupBuilders.Caption);
 
         popup.Content = SceneKit.Node("Content", container, 0f, GridTop);
-        popup.template = () => BuildDay(popup.Content);
+        popup.template = BuildDay;
         popup.CellStep = CellStep;
 
         var footer = SceneKit.Node("Footer", container, 0f, -2.85f);
@@ -57,17 +57,22 @@ public static class DailyBuilders
     private static float CellX(int column) => (column - 3) * CellStep.X;
 
     /// <summary>A day cell: its tile, the highlight of the chosen day, the number and the tick of a completed day.</summary>
-    private static ItemAttendance BuildDay(SceneObject content)
+    private static ItemAttendance BuildDay()
     {
-        var root = SceneKit.Node("ItemAttendance", content);
-        root.Size = CellSize;
-        root.HitTarget = true;
+        // Built apart and then placed, so the cell wakes with its fields set.
+        var root = new SceneObject("ItemAttendance") { Size = CellSize, HitTarget = true };
         SceneKit.Picture("Tile", root, CalendarPictures.DayCell, size: CellSize);
+        var imageSelect = SceneKit.Picture("imageSelect", root, CalendarPictures.DayHighlight, size: CellSize);
+        var txtTime = SceneKit.Label("txtTime", root, "", 0.26f, 0f, 0f, CellSize.X);
+        var tick = SceneKit.Picture("ImageTick", root, CalendarPictures.Check, 0.16f, -0.16f, new Vector2(0.3f, 0.3f));
+        imageSelect.Owner.SetActive(false);
+        tick.Owner.SetActive(false);
+        var button = root.AddComponent<Button>();
         var item = root.AddComponent<ItemAttendance>();
-        item.imageSelect = SceneKit.Picture("imageSelect", root, CalendarPictures.DayHighlight, size: CellSize);
-        item.txtTime = SceneKit.Label("txtTime", root, "", 0.26f, 0f, 0f, CellSize.X);
-        item.ImageTick = SceneKit.Picture("ImageTick", root, CalendarPictures.Check, 0.16f, -0.16f, new Vector2(0.3f, 0.3f));
-        item.button = root.AddComponent<Button>();
+        item.imageSelect = imageSelect;
+        item.txtTime = txtTime;
+        item.ImageTick = tick;
+        item.button = button;
         item.txtColorActive = PopupBuilders.Ink;
         item.txtColorInActive = Future;
         return item;
