@@ -208,6 +208,9 @@ public static class UiPaths
     /// <summary>Grey calendar page crossed in red (1.3 × 1.3): a lost daily mission.</summary>
     public const string MissionLost = "UI/MissionLost";
 
+    /// <summary>Light bar with a gold target at its left (5.3 × 0.42) that the day's mission is written on.</summary>
+    public const string MissionBar = "UI/MissionBar";
+
     /// <summary>Grey cup of an unfinished month (1.2 × 1.4), carrying the month number: "UI/CupOff/" + 1..12.</summary>
     public static string CupOff(int month) => "UI/CupOff/" + month;
 

@@ -15,7 +15,30 @@ internal static class DailyPictures
         new(UiPaths.Rays, 2.4f, 2.4f, Rays),
         new(UiPaths.Medal, 1.5f, 1.8f, Medal),
         new(UiPaths.MissionLost, 1.3f, 1.3f, MissionLost),
+        new(UiPaths.MissionBar, 5.3f, 0.42f, MissionBar),
     ];
+
+    /// <summary>The light bar the day's mission is written on, a gold target at its left end.</summary>
+    private static void MissionBar(SKCanvas canvas)
+    {
+        var bar = new SKRoundRect(new SKRect(0.05f, 0.03f, 5.25f, 0.39f), 0.14f);
+        Ink.SoftShadow(canvas, bar, drop: 0.03f, sigma: 0.025f, alpha: 90);
+        using (var fill = Ink.VerticalGradient(0.03f, 0.39f, SKColors.White, new SKColor(0xFFE2E8F0)))
+        {
+            canvas.DrawRoundRect(bar, fill);
+        }
+
+        using (var edge = Ink.Stroke(GoldDeep, 0.025f))
+        {
+            canvas.DrawRoundRect(bar, edge);
+        }
+
+        foreach (var (r, colour) in new[] { (0.13f, GoldDeep), (0.09f, SKColors.White), (0.05f, Gold) })
+        {
+            using var ring = Ink.Fill(colour);
+            canvas.DrawCircle(0.27f, 0.21f, r, ring);
+        }
+    }
 
     private static void DayCell(SKCanvas canvas)
     {

@@ -11,6 +11,9 @@ public sealed class ItemAttendance : Component
     public PictureView ImageTick = null!;
     public Button button = null!;
 
+    /// <summary>The cell's tile, left out of a blank cell.</summary>
+    public PictureView tile = null!;
+
     /// <summary>The number's colour for a day that has come.</summary>
     public Color txtColorActive;
 
@@ -28,6 +31,7 @@ public sealed class ItemAttendance : Component
     public void Init(int id, bool istick, DateTime datetime, DateTime timeNow, Action<int> callBack)
     {
         Id = id;
+        tile.Owner.SetActive(id > 0);
         if (id <= 0)
         {
             txtTime.Owner.SetActive(false);

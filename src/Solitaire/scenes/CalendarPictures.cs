@@ -11,6 +11,7 @@ public static class CalendarPictures
     public const string Rays = "UI/Rays";
     public const string Medal = "UI/Medal";
     public const string MissionLost = "UI/MissionLost";
+    public const string MissionBar = "UI/MissionBar";
     public const string Star = "UI/Star";
     public const string ButtonDaily = "UI/ButtonDaily";
     public const string ButtonPrevious = "UI/ButtonPrevious";

@@ -48,7 +48,7 @@ public static class DailyBuilders
             popup.spritesOn[m - 1] = SceneKit.Sprite(CalendarPictures.CupOn(m));
         }
 
-        BuildPanelClaim(popup, container, panel);
+        BuildPanelClaim(popup, container);
         // Over the claim panel: the calendar can be left with the cup kept for later.
         popup.buttonExit = PopupBuilders.CloseButton(container, panel);
         return popup;
@@ -61,7 +61,7 @@ public static class DailyBuilders
     {
         // Built apart and then placed, so the cell wakes with its fields set.
         var root = new SceneObject("ItemAttendance") { Size = CellSize, HitTarget = true };
-        SceneKit.Picture("Tile", root, CalendarPictures.DayCell, size: CellSize);
+        var tile = SceneKit.Picture("Tile", root, CalendarPictures.DayCell, size: CellSize);
         var imageSelect = SceneKit.Picture("imageSelect", root, CalendarPictures.DayHighlight, size: CellSize);
         var txtTime = SceneKit.Label("txtTime", root, "", 0.26f, 0f, 0f, CellSize.X);
         var tick = SceneKit.Picture("ImageTick", root, CalendarPictures.Check, 0.16f, -0.16f, new Vector2(0.3f, 0.3f));
@@ -69,6 +69,7 @@ public static class DailyBuilders
         tick.Owner.SetActive(false);
         var button = root.AddComponent<Button>();
         var item = root.AddComponent<ItemAttendance>();
+        item.tile = tile;
         item.imageSelect = imageSelect;
         item.txtTime = txtTime;
         item.ImageTick = tick;
@@ -79,10 +80,12 @@ public static class DailyBuilders
     }
 
     /// <summary>The claim panel: it covers the calendar with the month's gold cup, the reward and the claim button, sparks rising on both sides.</summary>
-    private static void BuildPanelClaim(PopupDailyChallenge popup, SceneObject container, Vector2 calendar)
+    private static void BuildPanelClaim(PopupDailyChallenge popup, SceneObject container)
     {
         var root = SceneKit.Node("PanelClaim", container);
-        var cover = SceneKit.Picture("Blocker", root, "UI/Blocker", size: calendar - new Vector2(0.2f, 0.2f));
+        // Over the whole stage, so that no corner of the calendar's rounded panel shows undimmed.
+        var cover = SceneKit.Picture("Blocker", root, "UI/Blocker", size: SceneKit.Stage);
+        cover.Alpha = 0.5f;
         cover.Owner.HitTarget = true;
         var body = SceneKit.Node("Container", root);
         SceneKit.Picture("Panel", body, "UI/PanelSmall", size: new Vector2(4.6f, 3.4f));
@@ -107,11 +110,11 @@ public static class DailyBuilders
         burst.Palette = SparkColors;
         burst.StartSize = 0.26f;
         burst.EndSize = 0.1f;
-        burst.MinSpeed = 1.2f;
-        burst.MaxSpeed = 3.2f;
-        burst.MinLife = 0.9f;
-        burst.MaxLife = 1.8f;
-        burst.Gravity = new Vector2(0f, -3f);
+        burst.MinSpeed = 0.8f;
+        burst.MaxSpeed = 2.2f;
+        burst.MinLife = 0.6f;
+        burst.MaxLife = 1.2f;
+        burst.Gravity = new Vector2(0f, -2.5f);
         return burst;
     }
 

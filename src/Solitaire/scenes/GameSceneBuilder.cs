@@ -164,9 +164,10 @@ public static class GameSceneBuilder
         game.txtTime = SceneKit.Label("txtTime", hud, "00:00", 0.3f, 0f, -0.14f, 1.2f);
         game.txtMove = SceneKit.Label("txtMove", hud, GamePlay.MoveText(0), 0.26f, 2.0f, 0f, 1.6f);
 
-        var mission = SceneKit.Picture("MissionPanel", ui, GamePictures.PanelSmall, 0f, TableLayout.HudY, new Vector2(5.3f, 0.8f));
-        game.txtMission = SceneKit.Label("txtMission", mission.Owner, "", 0.22f, -0.6f, 0f, 3.8f);
-        game.txtMove2 = SceneKit.Label("txtMove2", mission.Owner, GamePlay.MoveText(0), 0.22f, 1.9f, 0f, 1.3f);
+        // Under the clock, which a daily match keeps: the time limit of a mission is read there.
+        var mission = SceneKit.Picture("MissionPanel", ui, CalendarPictures.MissionBar, 0f, TableLayout.HudY - 0.47f);
+        game.txtMission = SceneKit.Label("txtMission", mission.Owner, "", 0.32f, -0.5f, 0f, 3.3f, PopupBuilders.Ink, TextAlignment.Left);
+        game.txtMove2 = SceneKit.Label("txtMove2", mission.Owner, GamePlay.MoveText(0), 0.18f, 1.95f, 0f, 1.2f, PopupBuilders.Caption);
     }
 
     private static void BuildControls(GamePlay game, SceneObject ui)
