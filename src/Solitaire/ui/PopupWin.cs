@@ -4,18 +4,14 @@ using Solitaire.Engine;
 namespace Solitaire;
 
 /// <summary>The popup of a won normal match: score and best score, a celebration, next game or home.</summary>
-public sealed class PopupWin : BasePopup
+public sealed class PopupWin : CelebrationPopup
 {
-    private const float EffectDelay = 0.5f;
     private const int ConfettiCount = 90;
 
     public TextLabel txtScore = null!;
     public TextLabel txtHighScore = null!;
     public Button buttonReplay = null!;
     public Button buttonHome = null!;
-
-    /// <summary>The celebration, with the animations "empty", "begin" and "idle".</summary>
-    public AnimationPlayer skeleton = null!;
 
     /// <summary>The confetti thrown when the celebration begins.</summary>
     public ParticleBurst confetti = null!;
@@ -29,31 +25,12 @@ public sealed class PopupWin : BasePopup
     public void Show(long score, long highScore)
     {
         SoundManager.Instance.PlaySound("sfx_win", false);
-        skeleton.SetAnimation(0, "empty", false);
         txtScore.Text = score.ToString(CultureInfo.InvariantCulture);
         txtHighScore.Text = highScore.ToString(CultureInfo.InvariantCulture);
-        Show(Container, null);
-        Invoke(StartEffect, EffectDelay);
+        ShowCelebrating();
     }
 
-    /// <summary>Plays "begin" once, then "idle" in a loop, and throws the confetti.</summary>
-    public void StartEffect()
-    {
-        // A popup closed during its slide keeps its celebration for the next show.
-        if (!Owner.ActiveInHierarchy)
-            return;
-        skeleton.SetAnimation(0, "begin", false);
-        skeleton.Complete += OnSkeletonComplete;
-        confetti.Emit(ConfettiCount);
-    }
-
-    private void OnSkeletonComplete(string name)
-    {
-        if (name != "begin")
-            return;
-        skeleton.SetAnimation(0, "idle", true);
-        skeleton.Complete -= OnSkeletonComplete;
-    }
+    protected override void OnBegin() => confetti.Emit(ConfettiCount);
 
     /// <summary>The next deal, keeping the running score.</summary>
     public void OnReplay()

@@ -12,9 +12,9 @@ public class CalendarTests
     private static GameManager Manager => GameManager.Instance;
 
     /// <summary>The calendar opened from the home screen on the given UTC date.</summary>
-    private PopupDailyChallenge Open(int year, int month, int day)
+    private PopupDailyChallenge Open(int year, int month, int day, int height = 1920)
     {
-        host = GameHost.Create(store: store);
+        host = GameHost.Create(height: height, store: store);
         host.Clock.Set(new DateTime(year, month, day, 10, 0, 0));
         host.Load(SceneNames.Home);
         host.Step();
@@ -203,5 +203,17 @@ public class CalendarTests
         host.Scene.Roots[0].GetComponent<MainView>()!.btnDaily.Click();
         host.Step();
         Assert.True(popup.PanelClaim.Owner.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(1920, 1f)]
+    [InlineData(2160, 0.889f)]
+    public void The_claim_panel_keeps_its_size_on_16_by_9_and_shrinks_on_a_taller_screen(int height, float scale)
+    {
+        store.SetString("LS_Attendance_202612", string.Join("-", Enumerable.Repeat(1, 31)));
+        var popup = Open(2026, 12, 18, height);
+
+        Assert.Equal(scale, popup.PanelClaim.Container.LocalScale.X, 3);
+        Assert.Equal(scale, popup.Container.LocalScale.X, 3);
     }
 }
