@@ -42,10 +42,7 @@ public static class GameSceneBuilder
         game.popupLoseMission = DailyBuilders.BuildPopupLoseMission(root);
         game.popupWinDaily = DailyBuilders.BuildPopupWinDaily(root);
         game.popupDailyChallenge = DailyBuilders.BuildPopupDailyChallenge(root);
-        var keys = root.AddComponent<KeyboardShortcuts>();
-        BindKeys(game, keys);
-        // Only the popup on top is reachable, so this never meets the table's own Escape.
-        keys.Bind(Key.Escape, false, game.popupDailyChallenge.buttonExit, game.popupWinDaily.buttonHome, game.popupLoseMission.buttonHome);
+        BindKeys(game, root.AddComponent<KeyboardShortcuts>());
     }
 
     /// <summary>The desktop's keys for the table's buttons; Escape closes the popup on top, or leaves for home.</summary>
@@ -57,7 +54,8 @@ public static class GameSceneBuilder
         keys.Bind(Key.D, false, game.CardHide.button);
         keys.Bind(Key.N, false, game.btnRePlay);
         keys.Bind(Key.Escape, false, game.popupSetting.popupCustomize.btnExit, game.popupSetting.btnExit, game.popupRate.buttonExit,
-            game.popupWin.buttonHome, game.popupLose.buttonHome, game.btnBack);
+            game.popupWin.buttonHome, game.popupLose.buttonHome, game.popupDailyChallenge.buttonExit, game.popupWinDaily.buttonHome,
+            game.popupLoseMission.buttonHome, game.btnBack);
     }
 
     private static void BuildPiles(GamePlay game, SceneObject container)

@@ -43,13 +43,13 @@ public static class HomeSceneBuilder
         SceneKit.Label("DailyCaption", container, Texts.DailyChallenge, 0.18f, 1.95f, 3.85f, 1.6f, Faded);
 
         view.popupRank = PopupBuilders.BuildPopupRank(root);
+        view.popupDailyChallenge = DailyBuilders.BuildPopupDailyChallenge(root);
         view.PopupSetting = SettingsBuilders.BuildPopupSetting(root);
         view.PopupTutorial = view.PopupSetting.popupTutorial;
 
         var keys = root.AddComponent<KeyboardShortcuts>();
-        keys.Bind(Key.Escape, false, view.PopupSetting.popupCustomize.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit);
+        keys.Bind(Key.Escape, false, view.PopupSetting.popupCustomize.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit,
+            view.popupDailyChallenge.buttonExit);
         keys.Bind(Key.N, false, view.btnPlay);
-        view.popupDailyChallenge = DailyBuilders.BuildPopupDailyChallenge(root);
-        keys.Bind(Key.Escape, false, view.popupDailyChallenge.buttonExit);
     }
 }

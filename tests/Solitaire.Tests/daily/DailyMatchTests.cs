@@ -1,4 +1,4 @@
-using System.Numerics;
+using Solitaire.Engine;
 using Solitaire.Tests.Host;
 using static Solitaire.Tests.match.MoveTests;
 
@@ -213,6 +213,21 @@ public class DailyMatchTests
         Assert.False(calendar.Owner.ActiveSelf);
         Assert.True(Game.IsPlaying);
         AssertNormalGameKept();
+    }
+
+    [Fact]
+    public void Escape_in_a_daily_match_opens_its_calendar_and_a_second_one_goes_home()
+    {
+        Daily(MissionType.Mission2, ["KH"]);
+
+        host.Key(Key.Escape);
+        host.StepSeconds(1);
+        Assert.True(Game.popupDailyChallenge.Owner.ActiveSelf);
+        Assert.Equal(SceneNames.GamePlayIndex, host.Scene.BuildIndex);
+
+        host.Key(Key.Escape);
+        host.Step(3);
+        Assert.Equal(SceneNames.Home, host.Scene.BuildIndex);
     }
 
     [Fact]
