@@ -12,6 +12,9 @@ public static class TrophyAnimation
     // The beams repeat every 30 degrees, so turning 30 degrees a loop joins the loops without a jump.
     private const float TurnPerLoop = 30f;
 
+    // A slow loop looks as smooth posed 24 times a second, and the calendar repaints it a third as often.
+    private const float PosesPerSecond = 24f;
+
     private static readonly Vector2[] Sparkles = [new(-0.42f, 0.45f), new(0.45f, 0.2f), new(-0.3f, -0.4f)];
 
     public static AnimationPlayer Build(SceneObject parent, float x, float y, float cupScale)
@@ -33,7 +36,9 @@ public static class TrophyAnimation
 
     private static void Pose(SceneObject target, PictureView rays, PictureView cup, Sprite? sprite, float t)
     {
-        cup.Sprite = sprite;
+        t = MathF.Floor(t * LoopSeconds * PosesPerSecond) / (LoopSeconds * PosesPerSecond);
+        if (cup.Sprite != sprite)
+            cup.Sprite = sprite;
         var wave = MathF.Sin(MathF.Tau * t);
         rays.Owner.LocalEulerAngles = new Vector3(0f, 0f, -TurnPerLoop * t);
         cup.Owner.LocalScale = new Vector3(1f + 0.04f * wave, 1f + 0.04f * wave, 1f);
