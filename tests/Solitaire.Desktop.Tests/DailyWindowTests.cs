@@ -96,6 +96,13 @@ public sealed class DailyWindowTests(XDisplayFixture x) : IClassFixture<XDisplay
         return green / (float)all;
     }
 
+    /// <summary>The calendar's light panel shows between its grid and its footer.</summary>
+    private static bool ShowsCalendar(SKBitmap shot, GameWindow game)
+    {
+        var p = game.Pixel(0.3f, -2.4f);
+        return Pixels.Luminance(shot.GetPixel(p.X, p.Y)) > 0.85f;
+    }
+
     [WindowFact]
     public void Today_s_mission_played_from_the_calendar_ticks_the_day()
     {
@@ -113,12 +120,21 @@ public sealed class DailyWindowTests(XDisplayFixture x) : IClassFixture<XDisplay
 
         using var game = new GameWindow(x.Display, data.Path, Width, Height, "--seed", seed.ToString());
         Thread.Sleep(4500);
-        game.Click(DailyButton.X, DailyButton.Y);
-        Thread.Sleep(900);
+        // The home screen takes its first clicks only once the loading bar has run its course.
+        SKBitmap calendar;
+        var tries = 0;
+        do
+        {
+            game.Click(DailyButton.X, DailyButton.Y);
+            Thread.Sleep(900);
+            calendar = game.Screenshot();
+        }
+        while (!ShowsCalendar(calendar, game) && ++tries < 4);
+        Assert.True(ShowsCalendar(calendar, game), "the calendar opens from the home screen");
         var startDay = ((int)new DateTime(today.Year, today.Month, 1).DayOfWeek + 6) % 7;
         var cell = today.Day + startDay - 1;
         var (tickX, tickY) = ((cell % 7 - 3) * 0.68f + 0.16f, CalendarGridTop - cell / 7 * 0.62f - 0.16f);
-        Assert.True(GreenShare(game.Screenshot(), game, tickX, tickY) < 0.05f, "today is not ticked yet");
+        Assert.True(GreenShare(calendar, game, tickX, tickY) < 0.05f, "today is not ticked yet");
 
         game.Click(CalendarPlay.X, CalendarPlay.Y);
         Thread.Sleep(5000);
