@@ -216,4 +216,23 @@ public class CalendarTests
         Assert.Equal(scale, popup.PanelClaim.Container.LocalScale.X, 3);
         Assert.Equal(scale, popup.Container.LocalScale.X, 3);
     }
+
+    [Fact]
+    public void The_title_and_the_weekdays_follow_a_language_switch()
+    {
+        var popup = Open(2026, 12, 18);
+        try
+        {
+            Texts.Switch(Language.English);
+            Assert.Equal("December 2026", popup.txtTime.Text);
+            Assert.Contains(popup.Container.GetComponentsInChildren<TextLabel>(), l => l.Text == "Mo");
+            popup.buttonPrevious.Click();
+            Assert.Equal("November 2026", popup.txtTime.Text);
+        }
+        finally
+        {
+            Texts.Switch(Language.Chinese);
+        }
+        Assert.Equal("2026年11月", popup.txtTime.Text);
+    }
 }

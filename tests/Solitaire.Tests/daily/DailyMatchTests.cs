@@ -216,6 +216,22 @@ public class DailyMatchTests
     }
 
     [Fact]
+    public void The_mission_text_follows_a_language_switch()
+    {
+        Daily(MissionType.Mission5, ["KH"]);
+        try
+        {
+            Texts.Switch(Language.English);
+            Assert.Equal(Texts.Mission5.English, Game.txtMission.Text);
+        }
+        finally
+        {
+            Texts.Switch(Language.Chinese);
+        }
+        Assert.Equal(Texts.Mission5.Chinese, Game.txtMission.Text);
+    }
+
+    [Fact]
     public void Escape_in_a_daily_match_opens_its_calendar_and_a_second_one_goes_home()
     {
         Daily(MissionType.Mission2, ["KH"]);
