@@ -70,6 +70,8 @@ public class DailyMatchTests
         Assert.Equal(Enumerable.Range(1, 31).Select(d => d == 5 ? 1 : 0), Attendance());
         Assert.False(Game.popupWin.Owner.ActiveSelf);
         Assert.False(Game.popupRate.Owner.ActiveSelf);
+        Assert.False(store.HasKey(LocalStore.LS_Win_Count));
+        Assert.False(store.HasKey(LocalStore.LS_Rank));
         AssertNormalGameKept();
 
         host.StepSeconds(2);
