@@ -125,20 +125,37 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
             return;
         var owner = label.Owner;
         var placement = Place(owner.WorldMatrix);
-        var pixelSize = (int)MathF.Round(label.FontSize * placement.ScaleY * pixelsPerUnit);
-        if (pixelSize < 2)
+        var pixelSize = label.FontSize * placement.ScaleY * pixelsPerUnit;
+        if (pixelSize < 2f)
             return;
-        var font = fonts.Get(pixelSize);
-        var size = new Vector2(font.Measure(label.Text), font.PixelSize);
+        // The runs sit on one baseline: measure them all first, then lay them out from the aligned left edge.
+        var runs = label.Runs;
+        var fontsOfRuns = new LineFont[runs.Count];
+        float width = 0f, height = 0f, baseline = 0f;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var font = fonts.Get((int)MathF.Round(pixelSize * runs[i].Size));
+            fontsOfRuns[i] = font;
+            width += font.Measure(runs[i].Text);
+            height = MathF.Max(height, font.PixelSize);
+            baseline = MathF.Max(baseline, font.Baseline);
+        }
         var boxWidth = owner.Size.X * placement.ScaleX * pixelsPerUnit;
         var left = label.Alignment switch
         {
             TextAlignment.Left => -boxWidth / 2f,
-            TextAlignment.Right => boxWidth / 2f - size.X,
-            _ => -size.X / 2f,
+            TextAlignment.Right => boxWidth / 2f - width,
+            _ => -width / 2f,
         };
-        var origin = new Vector2(-left, size.Y / 2f);
-        list.Add(DrawItem.Line(label, font, label.Text, placement.Centre, origin, placement.Rotation, size, Tint(label.Color, alpha), stageArea));
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var font = fontsOfRuns[i];
+            var size = new Vector2(font.Measure(runs[i].Text), font.PixelSize);
+            var top = -height / 2f + baseline - font.Baseline;
+            list.Add(DrawItem.Line(label, i, font, runs[i].Text, placement.Centre, new Vector2(-left, -top), placement.Rotation, size,
+                Tint(runs[i].Color ?? label.Color, alpha), stageArea));
+            left += size.X;
+        }
     }
 
     private void AddParticles(ParticleBurst burst)

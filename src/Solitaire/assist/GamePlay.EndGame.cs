@@ -32,9 +32,19 @@ public sealed partial class GamePlay
 
     public void OnEndGame(bool isWin)
     {
-        LocalStore.SetInt(LocalStore.LS_Time, 0);
-        LocalStore.SetInt(LocalStore.LS_Move_Count, 0);
+        // A daily match never wrote them: the zeros would cost the saved normal game its clock and moves.
+        var daily = GameManager.Instance.IsDailyGame;
+        if (!daily)
+        {
+            LocalStore.SetInt(LocalStore.LS_Time, 0);
+            LocalStore.SetInt(LocalStore.LS_Move_Count, 0);
+        }
         IsPlaying = false;
+        if (daily)
+        {
+            OnEndGameDaily(MissionGoals.FinalResult(MissionType, isWin, Move_Count, MatchTime));
+            return;
+        }
         if (isWin)
         {
             if (WinCount <= 4)

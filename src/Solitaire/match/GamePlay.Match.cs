@@ -58,6 +58,8 @@ public sealed partial class GamePlay
             MatchTime = LocalStore.GetInt(LocalStore.LS_Time, 0);
             Move_Count = LocalStore.GetInt(LocalStore.LS_Move_Count, 0);
         }
+        if (GameManager.Instance.IsDailyGame)
+            ChooseMission();
         ChangeHint(Hint);
         ChangeUndo(Undo);
         txtScore.Text = Score.ToString(CultureInfo.InvariantCulture);
@@ -66,16 +68,30 @@ public sealed partial class GamePlay
         Dealing();
     }
 
-    /// <summary>A new game from zero.</summary>
+    /// <summary>A new game from zero; a daily match deals the same day's mission again and leaves the saved normal game alone.</summary>
     public void OnReplay()
     {
         if (Islock)
             return;
-        AbandonSavedGame();
-        Score = 0;
-        LocalStore.SetScore(0);
+        if (!GameManager.Instance.IsDailyGame)
+        {
+            AbandonSavedGame();
+            Score = 0;
+            LocalStore.SetScore(0);
+        }
         StartMatch();
     }
+
+    // The day's mission, from the month's list.
+    private void ChooseMission()
+    {
+        var manager = GameManager.Instance;
+        MissionType = (MissionType)LocalStore.GetMission(manager.YearMision, manager.MonthMision)[manager.DayMision - 1];
+        txtMission.Text = GetMissionByType((int)MissionType);
+    }
+
+    /// <summary>Opens the calendar at the month of the daily match.</summary>
+    public void ShowDailyChallenge() => popupDailyChallenge.Show(true);
 
     /// <summary>The next game after a win; the running score carries on.</summary>
     public void OnContinue()
@@ -146,6 +162,8 @@ public sealed partial class GamePlay
             txtTime.Text = Utils.TimeString(MatchTime);
             if (!GameManager.Instance.IsDailyGame)
                 LocalStore.SetInt(LocalStore.LS_Time, MatchTime);
+            else if (MissionGoals.IsOutOfTime(MissionType, MatchTime))
+                OnEndGameDaily(false);
         }
     }
 
@@ -155,11 +173,14 @@ public sealed partial class GamePlay
         popupSetting.Show();
     }
 
-    /// <summary>Leaves for the home screen; the table was saved after its last move.</summary>
+    /// <summary>Leaves for the home screen, the table saved after its last move; a daily match goes back to its calendar.</summary>
     public void OnHome()
     {
         if (Islock)
             return;
-        Runtime.LoadSceneAsync(SceneNames.Home);
+        if (GameManager.Instance.IsDailyGame)
+            ShowDailyChallenge();
+        else
+            Runtime.LoadSceneAsync(SceneNames.Home);
     }
 }

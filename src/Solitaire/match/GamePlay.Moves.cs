@@ -190,6 +190,8 @@ public sealed partial class GamePlay
             Col_Connect = -1;
             SaveMap();
             v.OpenShaDow(1, false);
+            if (GameManager.Instance.IsDailyGame)
+                CheckWinDaily();
             Islock = false;
         }
         // Scored before the cards are added: the last card onto a foundation ends the match at once,

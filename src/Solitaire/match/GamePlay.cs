@@ -67,7 +67,11 @@ public sealed partial class GamePlay : Component
 
     protected override void OnDisable() => GameManager.UnRegister(Event_e.LanguageChange, OnLanguageChange);
 
-    private void OnLanguageChange(object _) => ShowMoveCount();
+    private void OnLanguageChange(object _)
+    {
+        ShowMoveCount();
+        ShowMissionText();
+    }
 
     /// <summary>Fits the table to the screen: screens taller than 16:9 shrink the table and the controls.</summary>
     public void ReSize()

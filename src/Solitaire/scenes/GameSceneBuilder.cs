@@ -40,6 +40,9 @@ public static class GameSceneBuilder
         game.popupRate = PopupBuilders.BuildPopupRate(root);
         game.popupWin.popupRate = game.popupRate;
         game.popupSetting = SettingsBuilders.BuildPopupSetting(root);
+        game.popupLoseMission = DailyBuilders.BuildPopupLoseMission(root);
+        game.popupWinDaily = DailyBuilders.BuildPopupWinDaily(root);
+        game.popupDailyChallenge = DailyBuilders.BuildPopupDailyChallenge(root);
         BindKeys(game, root.AddComponent<KeyboardShortcuts>());
     }
 
@@ -52,7 +55,8 @@ public static class GameSceneBuilder
         keys.Bind(Key.D, false, game.CardHide.button);
         keys.Bind(Key.N, false, game.btnRePlay);
         keys.Bind(Key.Escape, false, game.popupSetting.popupTutorial.btnClose, game.popupSetting.popupCustomize.btnExit, game.popupSetting.btnExit, game.popupRate.buttonExit,
-            game.popupWin.buttonHome, game.popupLose.buttonHome, game.btnBack);
+            game.popupWin.buttonHome, game.popupLose.buttonHome, game.popupDailyChallenge.buttonExit, game.popupWinDaily.buttonHome,
+            game.popupLoseMission.buttonHome, game.btnBack);
     }
 
     private static void BuildPiles(GamePlay game, SceneObject container)
@@ -159,9 +163,10 @@ public static class GameSceneBuilder
         game.txtTime = SceneKit.Label("txtTime", hud, "00:00", 0.3f, 0f, -0.14f, 1.2f);
         game.txtMove = SceneKit.Label("txtMove", hud, GamePlay.MoveText(0), 0.26f, 2.0f, 0f, 1.6f);
 
-        var mission = SceneKit.Picture("MissionPanel", ui, GamePictures.PanelSmall, 0f, TableLayout.HudY, new Vector2(5.3f, 0.8f));
-        game.txtMission = SceneKit.Label("txtMission", mission.Owner, "", 0.22f, -0.6f, 0f, 3.8f);
-        game.txtMove2 = SceneKit.Label("txtMove2", mission.Owner, GamePlay.MoveText(0), 0.22f, 1.9f, 0f, 1.3f);
+        // Under the clock, which a daily match keeps: the time limit of a mission is read there.
+        var mission = SceneKit.Picture("MissionPanel", ui, CalendarPictures.MissionBar, 0f, TableLayout.HudY - 0.47f);
+        game.txtMission = SceneKit.Label("txtMission", mission.Owner, "", 0.32f, -0.5f, 0f, 3.3f, PopupBuilders.Ink, TextAlignment.Left);
+        game.txtMove2 = SceneKit.Label("txtMove2", mission.Owner, GamePlay.MoveText(0), 0.18f, 1.95f, 0f, 1.2f, PopupBuilders.Caption);
     }
 
     private static void BuildControls(GamePlay game, SceneObject ui)

@@ -39,12 +39,17 @@ public static class HomeSceneBuilder
         video.AddListener(view.OnViewAds);
         SceneKit.Label("ViewAdsCaption", balance, "+" + GameConfig.Reward_Diamond, 0.17f, 1.05f, -0.48f, 1f, Faded);
 
+        view.btnDaily = SceneKit.Button("btnDaily", container, CalendarPictures.ButtonDaily, 1.95f, 4.4f, new Vector2(0.8f, 0.8f));
+        SceneKit.Label("DailyCaption", container, Texts.DailyChallenge, 0.18f, 1.95f, 3.85f, 1.6f, Faded);
+
         view.popupRank = PopupBuilders.BuildPopupRank(root);
+        view.popupDailyChallenge = DailyBuilders.BuildPopupDailyChallenge(root);
         view.PopupSetting = SettingsBuilders.BuildPopupSetting(root);
         view.PopupTutorial = view.PopupSetting.popupTutorial;
 
         var keys = root.AddComponent<KeyboardShortcuts>();
-        keys.Bind(Key.Escape, false, view.PopupTutorial.btnClose, view.PopupSetting.popupCustomize.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit);
+        keys.Bind(Key.Escape, false, view.PopupTutorial.btnClose, view.PopupSetting.popupCustomize.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit,
+            view.popupDailyChallenge.buttonExit);
         keys.Bind(Key.N, false, view.btnPlay);
     }
 }

@@ -115,7 +115,7 @@ public static class PopupBuilders
         SceneKit.Button("btnExit", container, "UI/ButtonClose", panel.X / 2f - 0.4f, panel.Y / 2f - 0.55f, new Vector2(0.6f, 0.6f));
 
     /// <summary>The main action in green on the left, the other in blue on the right.</summary>
-    private static (Button Main, Button Other) ButtonPair(SceneObject container, float y, string main, GameText mainLabel,
+    public static (Button Main, Button Other) ButtonPair(SceneObject container, float y, string main, GameText mainLabel,
         string other, GameText otherLabel) =>
         (SceneKit.Button(main, container, "UI/ButtonWideGreen", -1.1f, y, PairedButton, mainLabel),
          SceneKit.Button(other, container, "UI/ButtonWideBlue", 1.1f, y, PairedButton, otherLabel));

@@ -5,7 +5,7 @@ using Solitaire.Engine;
 namespace Solitaire;
 
 /// <summary>The game's one access to persistent state: the key names and their typed, stored forms.</summary>
-public static class LocalStore
+public static partial class LocalStore
 {
     public const string LS_Map = nameof(LS_Map);
     public const string LS_First = nameof(LS_First);

@@ -57,6 +57,9 @@ public static class Utils
         return num.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>A shuffled copy of <paramref name="list"/>, drawn from the game's random source.</summary>
+    public static List<int> ShuffleListInt(IEnumerable<int> list) => ShuffleListInt(list, GameApplication.Runtime.Platform.Random);
+
     /// <summary>A shuffled copy of <paramref name="list"/> (Fisher–Yates, drawing R(0, n) for n from the length down to 2).</summary>
     public static List<int> ShuffleListInt(IEnumerable<int> list, IRandomSource random)
     {

@@ -27,6 +27,9 @@ public sealed class MainView : Component
     public Button btnContinue = null!;
     public Button btnSetting = null!;
 
+    /// <summary>Opens the daily challenge calendar.</summary>
+    public Button btnDaily = null!;
+
     /// <summary>Opens the rank list.</summary>
     public Button btnRank = null!;
 
@@ -36,6 +39,7 @@ public sealed class MainView : Component
     public PopupRank popupRank = null!;
     public PopupSetting PopupSetting = null!;
     public PopupTutorial PopupTutorial = null!;
+    public PopupDailyChallenge popupDailyChallenge = null!;
 
     protected override void Awake()
     {
@@ -43,6 +47,7 @@ public sealed class MainView : Component
         btnContinue.AddListener(OnContinue);
         btnSetting.AddListener(OnSetting);
         btnRank.AddListener(OnTopRank);
+        btnDaily.AddListener(OnDaily);
     }
 
     protected override void OnEnable()
@@ -87,6 +92,13 @@ public sealed class MainView : Component
         if (LocalStore.GetContinue())
             GameManager.Instance.IsContinueGame = true;
         Runtime.LoadScene(SceneNames.GamePlay);
+    }
+
+    /// <summary>The daily challenge calendar at this month.</summary>
+    public void OnDaily()
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        popupDailyChallenge.Show(false);
     }
 
     public void OnSetting()

@@ -4,9 +4,8 @@ using Solitaire.Engine;
 namespace Solitaire;
 
 /// <summary>The popup of a won normal match: score and best score, a celebration, next game or home, and on some wins a request for a rating on the way out.</summary>
-public sealed class PopupWin : BasePopup
+public sealed class PopupWin : CelebrationPopup
 {
-    private const float EffectDelay = 0.5f;
     private const int ConfettiCount = 90;
 
     public TextLabel txtScore = null!;
@@ -18,9 +17,6 @@ public sealed class PopupWin : BasePopup
     public PopupRate popupRate = null!;
 
     private bool askRate;
-
-    /// <summary>The celebration, with the animations "empty", "begin" and "idle".</summary>
-    public AnimationPlayer skeleton = null!;
 
     /// <summary>The confetti thrown when the celebration begins.</summary>
     public ParticleBurst confetti = null!;
@@ -36,31 +32,12 @@ public sealed class PopupWin : BasePopup
     {
         askRate = rateOnLeave;
         SoundManager.Instance.PlaySound("sfx_win", false);
-        skeleton.SetAnimation(0, "empty", false);
         txtScore.Text = score.ToString(CultureInfo.InvariantCulture);
         txtHighScore.Text = highScore.ToString(CultureInfo.InvariantCulture);
-        Show(Container, null);
-        Invoke(StartEffect, EffectDelay);
+        ShowCelebrating();
     }
 
-    /// <summary>Plays "begin" once, then "idle" in a loop, and throws the confetti.</summary>
-    public void StartEffect()
-    {
-        // A popup closed during its slide keeps its celebration for the next show.
-        if (!Owner.ActiveInHierarchy)
-            return;
-        skeleton.SetAnimation(0, "begin", false);
-        skeleton.Complete += OnSkeletonComplete;
-        confetti.Emit(ConfettiCount);
-    }
-
-    private void OnSkeletonComplete(string name)
-    {
-        if (name != "begin")
-            return;
-        skeleton.SetAnimation(0, "idle", true);
-        skeleton.Complete -= OnSkeletonComplete;
-    }
+    protected override void OnBegin() => confetti.Emit(ConfettiCount);
 
     /// <summary>The next deal, keeping the running score.</summary>
     public void OnReplay()

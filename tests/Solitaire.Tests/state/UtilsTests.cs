@@ -139,6 +139,16 @@ public class UtilsTests
         Assert.Equal([1, 2, 3, 4], list);
     }
 
+    [Fact]
+    public void ShuffleListInt_without_a_source_draws_from_the_game_s_random_source()
+    {
+        var random = new ScriptedRandom(1, 0, 1);
+        GameHost.Create(random: random);
+
+        Assert.Equal([3, 4, 1, 2], Utils.ShuffleListInt([1, 2, 3, 4]));
+        Assert.Equal(0, random.Remaining);
+    }
+
     [Theory]
     [InlineData(new int[0])]
     [InlineData(new[] { 9 })]
