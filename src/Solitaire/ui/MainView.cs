@@ -30,12 +30,16 @@ public sealed class MainView : Component
     /// <summary>Opens the rank list.</summary>
     public Button btnRank = null!;
 
+    /// <summary>The diamond balance, which opens the shop.</summary>
+    public Button btnShop = null!;
+
     /// <summary>The screen's content, shrunk on tall screens.</summary>
     public SceneObject Container = null!;
 
     public PopupRank popupRank = null!;
     public PopupSetting PopupSetting = null!;
     public PopupTutorial PopupTutorial = null!;
+    public PopupShop popupShop = null!;
 
     protected override void Awake()
     {
@@ -43,6 +47,7 @@ public sealed class MainView : Component
         btnContinue.AddListener(OnContinue);
         btnSetting.AddListener(OnSetting);
         btnRank.AddListener(OnTopRank);
+        btnShop.AddListener(OnShop);
     }
 
     protected override void OnEnable()
@@ -105,6 +110,9 @@ public sealed class MainView : Component
     private void OnDiamondChange(object balance) => ShowDiamond();
 
     private void ShowDiamond() => txtDiamond.Text = GameManager.diamond.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Opens the shop; it plays its own sound.</summary>
+    public void OnShop() => popupShop.Show();
 
     public void OnTopRank()
     {

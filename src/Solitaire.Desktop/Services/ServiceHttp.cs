@@ -1,0 +1,21 @@
+using System.Net;
+
+namespace Solitaire.Desktop.Services;
+
+/// <summary>The one HTTP client of the remote services: standard certificate validation, bounded headers, and no overall timeout, as each request sets its own deadline.</summary>
+public static class ServiceHttp
+{
+    public static HttpClient Create() =>
+        new(new SocketsHttpHandler
+        {
+            ConnectTimeout = TimeSpan.FromSeconds(15),
+            MaxAutomaticRedirections = 5,
+            MaxResponseHeadersLength = 64,
+            AutomaticDecompression = DecompressionMethods.All,
+            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+            DefaultRequestHeaders = { { "User-Agent", "Solitaire" } },
+        };
+}
