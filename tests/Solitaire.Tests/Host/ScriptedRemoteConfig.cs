@@ -14,7 +14,8 @@ public sealed class ScriptedRemoteConfig : IRemoteConfigSdk
 
     public FetchInfo Info { get; set; } = new(LastFetchStatus.Success, FetchFailureReason.Error, DateTime.MinValue);
 
-    public IReadOnlyList<string> Keys => active.Select(p => p.Key).ToList();
+    /// <summary>The active keys, then the defaults the configuration lacks, as the desktop's configuration lists them.</summary>
+    public IReadOnlyList<string> Keys => active.Select(p => p.Key).Union(defaults.Keys).ToList();
 
     /// <summary>Finishes the running fetch with these values, as the service sent them.</summary>
     public void Succeed(params (string Key, string Value)[] values)
