@@ -82,11 +82,7 @@ public sealed class HttpRemoteConfig(HttpClient http, Uri address, ILog log) : I
     }
 
     /// <summary>Cancels a running fetch: the application is closing.</summary>
-    public void Dispose()
-    {
-        shutdown.Cancel();
-        shutdown.Dispose();
-    }
+    public void Dispose() => shutdown.Cancel();
 
     private async Task Fetch()
     {
