@@ -83,9 +83,9 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
                     log.Info("Push messages: the server refuses the subscription now: " + e.Message);
                 return;
             }
-            catch (Exception e) when (e is HttpRequestException or IOException or MessagingException or OperationCanceledException)
+            catch (Exception e) when (e is HttpRequestException or IOException or InvalidDataException or MessagingException or OperationCanceledException)
             {
-                why = e is OperationCanceledException ? $"nothing heard for {IdleTimeout.TotalSeconds:0} s" : e.Message;
+                why = e is OperationCanceledException ? $"nothing heard for {IdleTimeout.TotalSeconds:0.#} s" : e.Message;
                 told = opened.TrySetException(e);
             }
             // The first failure is told by the subscription's task; a later outage gets one line.
