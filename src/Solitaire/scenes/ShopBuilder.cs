@@ -18,8 +18,8 @@ public static class ShopBuilder
         popup.btnViewAds = SceneKit.Button("btnViewAds", container, "UI/ButtonWideGreen", 0f, -1.55f, new Vector2(3.2f, 0.8f));
         var button = popup.btnViewAds.Owner;
         SceneKit.Picture("Video", button, "UI/IconVideo", -1.1f, 0f, new Vector2(0.46f, 0.46f));
-        SceneKit.Label("Label", button, Texts.ShopWatchVideo, 0.3f, 0.15f, 0.06f, 2.3f);
-        SceneKit.Label("Reward", button, "+" + GameConfig.Reward_Diamond, 0.2f, 0.15f, -0.25f, 2.3f);
+        SceneKit.Label("Label", button, Texts.ShopWatchVideo, 0.28f, 0.15f, 0.12f, 2.3f);
+        SceneKit.Label("Reward", button, "+" + GameConfig.Reward_Diamond, 0.18f, 0.15f, -0.2f, 2.3f);
         return popup;
     }
 }
