@@ -71,7 +71,7 @@ public sealed partial record ServicesSettings
         return new ServicesSettings
         {
             RemoteConfig = Address(file.RemoteConfig, "remoteConfig"),
-            PushServer = Address(file.PushServer, "pushServer"),
+            PushServer = Folder(Address(file.PushServer, "pushServer")),
             PushTopic = topic,
             StorePage = Address(file.StorePage, "storePage")?.AbsoluteUri,
             PolicyPage = Address(file.PolicyPage, "policyPage")?.AbsoluteUri,
@@ -90,6 +90,10 @@ public sealed partial record ServicesSettings
             return uri;
         throw new FormatException($"{name} is not an http or https address");
     }
+
+    // Topics are addressed below the server's address, so a server given with a path keeps it.
+    private static Uri? Folder(Uri? server) =>
+        server == null || server.AbsolutePath.EndsWith('/') ? server : new UriBuilder(server) { Path = server.AbsolutePath + "/" }.Uri;
 
     private static ServicesSettings Malformed(string path, string reason, ILog log)
     {

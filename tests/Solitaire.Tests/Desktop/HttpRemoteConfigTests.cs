@@ -32,6 +32,8 @@ public class HttpRemoteConfigTests
         { "500", x => x.Respond(500, "oops"), TaskStatus.Faulted, LastFetchStatus.Failure, FetchFailureReason.Error },
         { "429 without Retry-After", x => x.Respond(429, ""), TaskStatus.Faulted, LastFetchStatus.Failure, FetchFailureReason.Error },
         { "404", x => x.Respond(404, "{}"), TaskStatus.Faulted, LastFetchStatus.Failure, FetchFailureReason.Error },
+        // A redirect is not followed: requests go only to the configured address.
+        { "a redirect", x => x.Respond(302, "", "Location: /elsewhere.json"), TaskStatus.Faulted, LastFetchStatus.Failure, FetchFailureReason.Error },
         { "not JSON", x => x.Respond(200, "<html>hello</html>"), TaskStatus.Faulted, LastFetchStatus.Failure, FetchFailureReason.Invalid },
         { "a JSON array", x => x.Respond(200, """["a","b"]"""), TaskStatus.Faulted, LastFetchStatus.Failure, FetchFailureReason.Invalid },
         { "a number value", x => x.Respond(200, """{"a":"1","b":2}"""), TaskStatus.Faulted, LastFetchStatus.Failure, FetchFailureReason.Invalid },

@@ -47,6 +47,18 @@ public sealed class ServicesSettingsTests : IDisposable
         Assert.Empty(log.Errors);
     }
 
+    [Theory]
+    [InlineData("https://push.test", "https://push.test/")]
+    [InlineData("https://push.test/ntfy", "https://push.test/ntfy/")]
+    [InlineData("http://127.0.0.1:8080/ntfy/", "http://127.0.0.1:8080/ntfy/")]
+    public void A_push_server_given_with_a_path_keeps_it_for_the_topics_below(string given, string kept)
+    {
+        var settings = Read($$"""{"pushServer":"{{given}}"}""");
+
+        Assert.Equal(new Uri(kept), settings.PushServer);
+        Assert.Equal(new Uri(kept + "com_tovarek_solitaire_klondike_free/sse"), new Uri(settings.PushServer!, settings.PushTopic + "/sse"));
+    }
+
     [Fact]
     public void A_missing_file_configures_nothing_and_says_nothing()
     {
