@@ -33,25 +33,25 @@ public sealed class ServicesWindowTests(XDisplayFixture x) : IClassFixture<XDisp
 
         using var game = new GameWindow(x.Display, data.Path, 540, 960, "--services", settings);
         await sent.Task.WaitAsync(TimeSpan.FromSeconds(20));
-        var log = WaitForLog(game, "  priority: 4");
-        game.Signal(Signals.SIGTERM);
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(10)));
-
-        Assert.Equal(["/config.json", "/" + Topic + "/sse"], server.Paths.Order());
         string[] expected =
         [
             "Fetching data...", "Fetch completed successfully!", "key: theme", "key: ad_inhouse",
             "Messaging initialized", "SubscribeAsync completed", "Received a registration token",
             "Received a new message", "title: Hello", "body: A new deal", "from: " + Topic, "data:", "  priority: 4",
         ];
-        Assert.All(expected, line => Assert.Contains(line, log));
+        // The fetch finishes on the frame loop and the message on the stream's thread, in either order.
+        var log = WaitForLog(game, expected);
+        game.Signal(Signals.SIGTERM);
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(10)));
+
+        Assert.Equal(["/config.json", "/" + Topic + "/sse"], server.Paths.Order());
         Assert.True(log.IndexOf("key: theme") < log.IndexOf("key: ad_inhouse"), "the keys come in the document's order");
         Assert.DoesNotContain(log, l => l.StartsWith("error:", StringComparison.Ordinal));
         Assert.Contains("\"push_token\":\"set\"", File.ReadAllText(Path.Combine(data.Path, "events.jsonl")));
     }
 
-    /// <summary>The game's log lines without their time stamps, once the awaited line has come.</summary>
-    private static List<string> WaitForLog(GameWindow game, string awaited)
+    /// <summary>The game's log lines without their time stamps, once every awaited line has come.</summary>
+    private static List<string> WaitForLog(GameWindow game, string[] awaited)
     {
         var deadline = DateTime.UtcNow.AddSeconds(20);
         while (true)
@@ -61,9 +61,9 @@ public sealed class ServicesWindowTests(XDisplayFixture x) : IClassFixture<XDisp
                 .Where(m => m.Success)
                 .Select(m => m.Groups[1].Value == "error" ? "error: " + m.Groups[2].Value : m.Groups[2].Value)
                 .ToList();
-            if (lines.Contains(awaited))
+            if (awaited.All(lines.Contains))
                 return lines;
-            Assert.True(DateTime.UtcNow < deadline, "waited in vain for " + awaited + " in:\n" + game.StandardError);
+            Assert.True(DateTime.UtcNow < deadline, "waited in vain for the services' lines in:\n" + game.StandardError);
             Thread.Sleep(200);
         }
     }
