@@ -123,7 +123,8 @@ public sealed class HttpRemoteConfig(HttpClient http, Uri address, ILog log) : I
     {
         lock (gate)
             info = new FetchInfo(LastFetchStatus.Failure, reason, until ?? DateTime.MinValue);
-        log.Info($"Remote configuration from {address.GetLeftPart(UriPartial.Path)}: {why}");
+        // Without the query or credentials, which may hold a key.
+        log.Info($"Remote configuration from {address.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped)}: {why}");
         return new FetchFailedException(why);
     }
 

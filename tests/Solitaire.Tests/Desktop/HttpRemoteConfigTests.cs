@@ -89,6 +89,19 @@ public class HttpRemoteConfigTests
     }
 
     [Fact]
+    public async Task A_failure_is_logged_in_one_line_without_the_address_credentials_or_query()
+    {
+        await using var server = new LoopbackHttpServer(x => x.Respond(500, "oops"));
+        var address = new UriBuilder(server.Address) { UserName = "player", Password = "secret", Path = "config.json", Query = "key=hidden" }.Uri;
+        using var config = new HttpRemoteConfig(http, address, log);
+
+        await Finish(config.FetchAsync(TimeSpan.Zero));
+
+        var line = Assert.Single(log.Infos);
+        Assert.Equal($"Remote configuration from {server.Address}config.json: the server answered 500 Status", line);
+    }
+
+    [Fact]
     public async Task Retry_After_as_a_date_is_that_date_in_local_time()
     {
         await using var server = new LoopbackHttpServer(x => x.Respond(429, "", "Retry-After: Wed, 30 Dec 2026 08:00:00 GMT"));
