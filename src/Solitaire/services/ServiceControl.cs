@@ -45,6 +45,8 @@ public sealed class ServiceControl : Singleton<ServiceControl>
         FetchData();
         Then(Services.Dependencies.CheckAndFixDependenciesAsync(), check =>
         {
+            // A check that failed outright is unavailable for a reason of its own; its error goes no further.
+            _ = check.Exception;
             dependencyStatus = check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther;
             if (dependencyStatus == DependencyStatus.Available)
                 InitializeMessaging();

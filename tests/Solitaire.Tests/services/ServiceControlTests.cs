@@ -202,14 +202,24 @@ public class ServiceControlTests
         Assert.Equal(["com_tovarek_solitaire_klondike_free"], messaging.Topics);
     }
 
-    [Fact]
-    public void Unavailable_services_log_one_error_line_with_the_status_and_leave_messaging_unset()
+    public static TheoryData<string, string> Unavailable => new()
     {
-        sdks.Dependencies.Check = Task.FromResult(DependencyStatus.UnavailableMissing);
+        { "missing", "UnavailableMissing" },
+        // A check that fails outright counts as unavailable for another reason.
+        { "failed", "UnavailableOther" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unavailable))]
+    public void Unavailable_services_log_one_error_line_with_the_status_and_leave_messaging_unset(string check, string status)
+    {
+        sdks.Dependencies.Check = check == "missing"
+            ? Task.FromResult(DependencyStatus.UnavailableMissing)
+            : Task.FromException<DependencyStatus>(new InvalidOperationException("no services SDK"));
         Start();
         host.Step(5);
 
-        Assert.Equal(["Could not resolve all service dependencies: UnavailableMissing"], host.Log.Errors);
+        Assert.Equal(["Could not resolve all service dependencies: " + status], host.Log.Errors);
         Assert.Empty(messaging.Topics);
         Assert.False(messaging.HasHandlers);
         Assert.Equal(["defaults ad_inhouse=", "fetch 0"], config.Calls);
