@@ -45,8 +45,9 @@ public sealed class ServiceControl : Singleton<ServiceControl>
         FetchData();
         Then(Services.Dependencies.CheckAndFixDependenciesAsync(), check =>
         {
-            // A check that failed outright is unavailable for a reason of its own; its error goes no further.
-            _ = check.Exception;
+            // A check that failed outright is unavailable for a reason of its own.
+            if (check.Exception is { } failure)
+                Log.Info("The dependency check failed: " + failure.GetBaseException().Message);
             dependencyStatus = check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther;
             if (dependencyStatus == DependencyStatus.Available)
                 InitializeMessaging();

@@ -220,6 +220,7 @@ public class ServiceControlTests
         host.Step(5);
 
         Assert.Equal(["Could not resolve all service dependencies: " + status], host.Log.Errors);
+        Assert.Equal(check == "failed", host.Log.Infos.Contains("The dependency check failed: no services SDK"));
         Assert.Empty(messaging.Topics);
         Assert.False(messaging.HasHandlers);
         Assert.Equal(["defaults ad_inhouse=", "fetch 0"], config.Calls);
