@@ -58,16 +58,19 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
             var told = false;
             try
             {
-                await Read(topic, stop, () =>
+                await Read(topic, stop, onOpen: () =>
                 {
-                    if (down)
-                        log.Info("Push messages: connected again");
-                    down = false;
-                    delay = FirstRetryDelay;
                     opened.TrySetResult();
                     if (!tokenGiven)
                         TokenReceived?.Invoke(this, token);
                     tokenGiven = true;
+                }, onFirstEvent: () =>
+                {
+                    // Only a stream that carries events ends an outage, so a server that drops every stream at once is not logged twice per attempt.
+                    if (down)
+                        log.Info("Push messages: connected again");
+                    down = false;
+                    delay = FirstRetryDelay;
                 }).ConfigureAwait(false);
                 why = "the server closed the stream";
             }
@@ -104,7 +107,7 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
         }
     }
 
-    private async Task Read(string topic, CancellationToken stop, Action onOpen)
+    private async Task Read(string topic, CancellationToken stop, Action onOpen, Action onFirstEvent)
     {
         using var idle = CancellationTokenSource.CreateLinkedTokenSource(stop);
         idle.CancelAfter(IdleTimeout);
@@ -116,9 +119,15 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
         var body = await response.Content.ReadAsStreamAsync(idle.Token).ConfigureAwait(false);
         await using var events = new WatchedStream(body, MaxMessageBytes, () => idle.CancelAfter(IdleTimeout));
         onOpen();
+        var heard = false;
         await foreach (var item in SseParser.Create(events).EnumerateAsync(idle.Token).ConfigureAwait(false))
+        {
+            if (!heard)
+                onFirstEvent();
+            heard = true;
             if (Message(item.Data, topic) is { } message)
                 MessageReceived?.Invoke(this, message);
+        }
     }
 
     private static MessagingException Refusal(HttpStatusCode status)

@@ -143,12 +143,31 @@ public class NtfySubscriptionTests
         Assert.Equal("still here", Next().Notification!.Body);
         Assert.Equal(3, server.Requests);
         Assert.Empty(messages);
+        // The oversized message fails the stream before it carried an event, so the outage goes on without a line of its own.
         Assert.Collection(log.Lines,
             l => Assert.Contains("nothing heard for 0.3 s; trying again", l, StringComparison.Ordinal),
             l => Assert.Equal("Push messages: connected again", l),
-            l => Assert.Contains("longer than 2000 bytes; trying again", l, StringComparison.Ordinal),
-            l => Assert.Equal("Push messages: connected again", l),
             l => Assert.Contains("not JSON", l, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_server_that_drops_every_stream_at_once_is_asked_again_with_a_growing_delay_and_logged_once()
+    {
+        await using var server = new LoopbackHttpServer(async x =>
+        {
+            await x.Begin(200, "Content-Type: text/event-stream");
+            if (x.Number == 1)
+                await x.Send(Event("""{"event":"open"}"""));
+        });
+        using var subscription = Subscribe(server);
+
+        await subscription.SubscribeAsync(Topic).WaitAsync(Wait);
+        await Task.Delay(1000);
+
+        // 20, 40, 80, 160, 200, 200 ms...: a handful of attempts in a second, not one every 20 ms.
+        Assert.InRange(server.Requests, 2, 12);
+        Assert.Equal(["Push messages: the server closed the stream; trying again"], log.Lines);
+        Assert.Equal([Token], tokens);
     }
 
     [Fact]
