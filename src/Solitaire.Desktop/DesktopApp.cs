@@ -28,6 +28,8 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
         var clock = new SystemClock();
         using var events = new EventJournal(dataFolder.PersistentDataPath, clock, log);
         using var signals = ListenForSignals();
+        var servicesFile = options.ServicesFile ?? Path.Combine(dataFolder.PersistentDataPath, ServicesSettings.FileName);
+        using var remote = new RemoteServices(ServicesSettings.Read(servicesFile, log), store, log);
 
         var sound = new RaylibSoundPlayer(log);
         var resources = new ArtResources();
@@ -52,7 +54,12 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
             Analytics = events,
             Attribution = events,
             Social = new LoggedSocialSdk(log),
+            Dependencies = remote.Dependencies,
+            RemoteConfig = remote.RemoteConfig,
+            Messaging = remote.Messaging,
+            Topic = remote.Settings.PushTopic,
         });
+        remote.OfferPages(Bridge.Instance);
         runtime.LoadSceneImmediately(SceneNames.Loading);
 
         // The presenter's window resources go before the window.

@@ -20,13 +20,13 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
         using var game = new GameWindow(x.Display, data.Path, Width, Height, "--seed", "3");
         Thread.Sleep(5500);
         var pages = new List<SKBitmap> { game.Screenshot() };
-        Assert.True(IsGreen(Average(pages[0], game, 0f, NextY, 0.3f)), "the green next button shows");
+        Assert.True(IsGreen(Pixels.Average(pages[0], game, 0f, NextY, 0.3f)), "the green next button shows");
         for (var press = 1; press < 4; press++)
         {
             game.Click(0f, NextY);
             Thread.Sleep(700);
             pages.Add(game.Screenshot());
-            Assert.True(Difference(pages[press - 1], pages[press], game, 0f, 1f, 2f, 0.9f) > 8, $"page {press} differs from the one before");
+            Assert.True(Pixels.Difference(pages[press - 1], pages[press], game, 0f, 1f, 2f, 0.9f) > 8, $"page {press} differs from the one before");
         }
 
         game.Click(0f, NextY);
@@ -34,8 +34,8 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
         var table = game.Screenshot();
 
         // The tutorial's dimming is gone, beside its page too, and the first column's card lies face up.
-        Assert.True(Pixels.Luminance(Average(table, game, -2.65f, -1f, 0.1f)) > Pixels.Luminance(Average(pages[3], game, -2.65f, -1f, 0.1f)) + 0.1f);
-        Assert.True(Pixels.Luminance(Average(table, game, Column(0), 1.7f, 0.2f)) > 0.8f, "a face-up card in the first column");
+        Assert.True(Pixels.Luminance(Pixels.Average(table, game, -2.65f, -1f, 0.1f)) > Pixels.Luminance(Pixels.Average(pages[3], game, -2.65f, -1f, 0.1f)) + 0.1f);
+        Assert.True(Pixels.Luminance(Pixels.Average(table, game, Column(0), 1.7f, 0.2f)) > 0.8f, "a face-up card in the first column");
     }
 
     [WindowFact]
@@ -54,8 +54,8 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
         Thread.Sleep(800);
         var undone = game.Screenshot();
 
-        Assert.True(Difference(dealt, moved, game, 0f, 0.8f, 5.6f, 3.4f) > 3, "the drag moved a card");
-        Assert.True(Difference(dealt, undone, game, 0f, 0.8f, 5.6f, 3.4f) < 1, "the undo put the table back as dealt");
+        Assert.True(Pixels.Difference(dealt, moved, game, 0f, 0.8f, 5.6f, 3.4f) > 3, "the drag moved a card");
+        Assert.True(Pixels.Difference(dealt, undone, game, 0f, 0.8f, 5.6f, 3.4f) < 1, "the undo put the table back as dealt");
     }
 
     [WindowFact]
@@ -89,10 +89,10 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
         for (var a = 0; a < 6; a++)
             for (var b = a + 1; b < 6; b++)
             {
-                Assert.True(Difference(looks[a], looks[b], game, 0f, -2f, 1f, 1f) > 3, $"backgrounds {a} and {b}");
-                Assert.True(Difference(looks[a], looks[b], game, Column(6), 3.3f, 0.6f, 0.8f) > 3, $"card backs {a} and {b}");
+                Assert.True(Pixels.Difference(looks[a], looks[b], game, 0f, -2f, 1f, 1f) > 3, $"backgrounds {a} and {b}");
+                Assert.True(Pixels.Difference(looks[a], looks[b], game, Column(6), 3.3f, 0.6f, 0.8f) > 3, $"card backs {a} and {b}");
                 // The face-up four of spades and ten of clubs of the first two columns.
-                Assert.True(Difference(looks[a], looks[b], game, (Column(0) + Column(1)) / 2f, 1.82f, 1.5f, 0.7f) > 3, $"card faces {a} and {b}");
+                Assert.True(Pixels.Difference(looks[a], looks[b], game, (Column(0) + Column(1)) / 2f, 1.82f, 1.5f, 0.7f) > 3, $"card faces {a} and {b}");
             }
     }
 
@@ -104,33 +104,4 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
     }
 
     private static bool IsGreen(SKColor c) => c.Green > c.Red + 40 && c.Green > c.Blue + 20;
-
-    /// <summary>The mean colour of a square of the given half size around a world point.</summary>
-    private static SKColor Average(SKBitmap shot, GameWindow game, float worldX, float worldY, float half)
-    {
-        var (r, g, b, n) = (0L, 0L, 0L, 0L);
-        foreach (var c in Area(shot, game, worldX, worldY, half * 2f, half * 2f))
-        {
-            (r, g, b) = (r + c.Red, g + c.Green, b + c.Blue);
-            n++;
-        }
-        return new SKColor((byte)(r / n), (byte)(g / n), (byte)(b / n));
-    }
-
-    /// <summary>The mean colour distance, per pixel, between two shots over a world rectangle.</summary>
-    private static double Difference(SKBitmap one, SKBitmap other, GameWindow game, float worldX, float worldY, float width, float height)
-    {
-        var a = Area(one, game, worldX, worldY, width, height).ToArray();
-        var b = Area(other, game, worldX, worldY, width, height).ToArray();
-        return a.Zip(b, Pixels.Distance).Average();
-    }
-
-    private static IEnumerable<SKColor> Area(SKBitmap shot, GameWindow game, float worldX, float worldY, float width, float height)
-    {
-        var topLeft = game.Pixel(worldX - width / 2f, worldY + height / 2f);
-        var bottomRight = game.Pixel(worldX + width / 2f, worldY - height / 2f);
-        for (var y = Math.Max(topLeft.Y, 0); y < Math.Min(bottomRight.Y, shot.Height); y++)
-            for (var px = Math.Max(topLeft.X, 0); px < Math.Min(bottomRight.X, shot.Width); px++)
-                yield return shot.GetPixel(px, y);
-    }
 }

@@ -19,17 +19,20 @@ public sealed class WindowLifeTests(XDisplayFixture x) : IClassFixture<XDisplayF
         using var game = new GameWindow(x.Display, data.Path, Width, Height);
         Assert.True(game.VisibleAfter < TimeSpan.FromSeconds(5), $"window after {game.VisibleAfter}");
 
-        WaitUntil(game, TimeSpan.FromSeconds(1.4));
-        var early = game.Screenshot();
-        WaitUntil(game, TimeSpan.FromSeconds(2.8));
-        var later = game.Screenshot();
-        WaitUntil(game, TimeSpan.FromSeconds(6));
-        var home = game.Screenshot();
-
-        var fill = later.GetPixel(BarLeft, BarY);
-        var earlyRun = Pixels.RunLength(early, BarLeft, BarY, fill);
-        var laterRun = Pixels.RunLength(later, BarLeft, BarY, fill);
-        Assert.True(earlyRun > 5 && laterRun > earlyRun + 40, $"bar {earlyRun} px, then {laterRun} px");
+        // Shots all along the loading, as a busy machine may start the bar late: what counts is that it grows.
+        var shots = new List<SKBitmap>();
+        while (game.Started.Elapsed < TimeSpan.FromSeconds(8))
+        {
+            shots.Add(game.Screenshot());
+            Thread.Sleep(100);
+        }
+        var home = shots[^1];
+        var loading = shots.Where(shot => Pixels.Distance(shot.GetPixel(BarLeft, BarY), home.GetPixel(BarLeft, BarY)) > 60).ToList();
+        Assert.True(loading.Count >= 2, $"the bar shows in {loading.Count} of {shots.Count} shots");
+        var fill = loading[^1].GetPixel(BarLeft, BarY);
+        var runs = loading.Select(shot => Pixels.RunLength(shot, BarLeft, BarY, fill)).ToList();
+        var first = runs.FindIndex(run => run > 5);
+        Assert.True(first >= 0 && runs.Skip(first).Max() > runs[first] + 40, "bar runs " + string.Join(", ", runs));
         Assert.True(Pixels.RunLength(home, BarLeft, BarY, fill) < 5, "the bar is gone on the home screen");
         Assert.False(Pixels.WhiteBox(home, new SKRectI(0, 0, Width, Height / 2)).IsEmpty, "the title shows");
     }

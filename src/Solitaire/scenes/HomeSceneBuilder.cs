@@ -32,9 +32,10 @@ public static class HomeSceneBuilder
         SceneKit.Label("SettingCaption", container, Texts.Settings, 0.22f, 0.9f, -4.3f, 1.6f, Faded);
 
         var balance = SceneKit.Node("Balance", container, -1.45f, 4.45f);
-        SceneKit.Picture("Pill", balance, "UI/LoadingBarFrame", size: new Vector2(2.3f, 0.56f));
-        SceneKit.Picture("Diamond", balance, "UI/Diamond", -0.85f, 0f);
-        view.txtDiamond = SceneKit.Label("txtDiamond", balance, "0", 0.3f, 0.05f, 0f, 1.3f, alignment: TextAlignment.Left);
+        // The whole balance opens the shop and bounces as one; the video button on it keeps its own action.
+        view.btnShop = SceneKit.Button("btnShop", balance, "UI/LoadingBarFrame", 0f, 0f, new Vector2(2.3f, 0.56f));
+        SceneKit.Picture("Diamond", view.btnShop.Owner, "UI/Diamond", -0.85f, 0f);
+        view.txtDiamond = SceneKit.Label("txtDiamond", view.btnShop.Owner, "0", 0.3f, 0.05f, 0f, 1.3f, alignment: TextAlignment.Left);
         var video = SceneKit.Button("btnViewAds", balance, "UI/ButtonVideo", 1.05f, 0f, new Vector2(0.62f, 0.62f));
         video.AddListener(view.OnViewAds);
         SceneKit.Label("ViewAdsCaption", balance, "+" + GameConfig.Reward_Diamond, 0.17f, 1.05f, -0.48f, 1f, Faded);
@@ -46,10 +47,11 @@ public static class HomeSceneBuilder
         view.popupDailyChallenge = DailyBuilders.BuildPopupDailyChallenge(root);
         view.PopupSetting = SettingsBuilders.BuildPopupSetting(root);
         view.PopupTutorial = view.PopupSetting.popupTutorial;
+        view.popupShop = ShopBuilder.BuildPopupShop(root);
 
         var keys = root.AddComponent<KeyboardShortcuts>();
         keys.Bind(Key.Escape, false, view.PopupTutorial.btnClose, view.PopupSetting.popupCustomize.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit,
-            view.popupDailyChallenge.buttonExit);
+            view.popupDailyChallenge.buttonExit, view.popupShop.btnExit);
         keys.Bind(Key.N, false, view.btnPlay);
     }
 }

@@ -33,6 +33,9 @@ public sealed class MainView : Component
     /// <summary>Opens the rank list.</summary>
     public Button btnRank = null!;
 
+    /// <summary>The diamond balance, which opens the shop.</summary>
+    public Button btnShop = null!;
+
     /// <summary>The screen's content, shrunk on tall screens.</summary>
     public SceneObject Container = null!;
 
@@ -40,6 +43,7 @@ public sealed class MainView : Component
     public PopupSetting PopupSetting = null!;
     public PopupTutorial PopupTutorial = null!;
     public PopupDailyChallenge popupDailyChallenge = null!;
+    public PopupShop popupShop = null!;
 
     protected override void Awake()
     {
@@ -48,6 +52,7 @@ public sealed class MainView : Component
         btnSetting.AddListener(OnSetting);
         btnRank.AddListener(OnTopRank);
         btnDaily.AddListener(OnDaily);
+        btnShop.AddListener(OnShop);
     }
 
     protected override void OnEnable()
@@ -117,6 +122,9 @@ public sealed class MainView : Component
     private void OnDiamondChange(object balance) => ShowDiamond();
 
     private void ShowDiamond() => txtDiamond.Text = GameManager.diamond.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Opens the shop; it plays its own sound.</summary>
+    public void OnShop() => popupShop.Show();
 
     public void OnTopRank()
     {
