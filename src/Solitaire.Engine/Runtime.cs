@@ -17,6 +17,7 @@ public sealed class Runtime
     private readonly List<SceneObject> pendingDestroys = new();
     private (string Name, int BuildIndex, Action<Scene> Build, long Frame)? pendingLoad;
     private Sprite? backdrop;
+    private bool changedOutsideLoops;
 
     public Runtime(Platform platform, SceneRegistry scenes, int screenWidth, int screenHeight)
     {
@@ -77,13 +78,31 @@ public sealed class Runtime
     /// <summary>True while something moves on its own: a tween, a routine or delayed call, or queued input.</summary>
     public bool IsBusy => Tweens.Count > 0 || Scheduler.HasWork || Input.HasPending || pendingLoad != null;
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        Version++;
+        if (!PosingLoop)
+            changedOutsideLoops = true;
+    }
+
+    /// <summary>Set while a looping animation poses its object: those changes alone do not need the full frame rate.</summary>
+    internal bool PosingLoop { get; set; }
+
+    /// <summary>
+    /// The last frame changed something, but only what looping animations pose: a picture the player only
+    /// looks at, smooth enough at <see cref="LoopFrameRate"/>.
+    /// </summary>
+    public bool OnlyLoopsMoved { get; private set; }
+
+    /// <summary>The frame rate a backend may drop to while <see cref="OnlyLoopsMoved"/>.</summary>
+    public const int LoopFrameRate = 30;
 
     /// <summary>Objects or components came, went, moved in the tree or were switched on or off: what steps may differ.</summary>
     internal void MarkTreeChanged()
     {
         treeVersion++;
         Version++;
+        changedOutsideLoops = true;
     }
 
     public void Resize(int screenWidth, int screenHeight)
@@ -143,12 +162,15 @@ public sealed class Runtime
         FrameCount++;
         DeltaTime = (float)deltaTime;
         Time += deltaTime;
+        var versionBefore = Version;
+        changedOutsideLoops = false;
 
         Input.Dispatch();
         RunComponents();
         Scheduler.Tick();
         Tweens.Tick(deltaTime);
         EndFrame();
+        OnlyLoopsMoved = Version != versionBefore && !changedOutsideLoops;
     }
 
     private void RunComponents()
