@@ -24,7 +24,8 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
     public int Run()
     {
         // The window comes first: the player sees it while the store and the rest start.
-        using var window = SdlWindow.Open(options.WindowSize, out var error);
+        var log = new ConsoleLog();
+        using var window = SdlWindow.Open(options.WindowSize, log, out var error);
         if (window == null)
         {
             Console.Error.WriteLine($"Solitaire cannot open its window: no display ({error}).");
@@ -32,7 +33,6 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
         }
         using var presenter = new SurfacePresenter(window);
         presenter.Frame();
-        var log = new ConsoleLog();
         using var store = new SqliteStore(Path.Combine(dataFolder.PersistentDataPath, "solitaire.db"), log);
         var clock = new SystemClock();
         using var events = new EventJournal(dataFolder.PersistentDataPath, clock, log);

@@ -1,4 +1,5 @@
 using SDL;
+using Solitaire.Engine;
 using static SDL.SDL3;
 
 namespace Solitaire.Desktop.Window;
@@ -26,13 +27,18 @@ public sealed unsafe class SdlWindow : IDisposable
     public SDL_WindowID Id { get; }
 
     /// <summary>Opens the window at the given size, or 9:16 at about 85% of the screen's height; null with the reason when there is no display.</summary>
-    public static SdlWindow? Open((int Width, int Height)? size, out string error)
+    public static SdlWindow? Open((int Width, int Height)? size, ILog log, out string error)
     {
+        X11Guard.Install(log.Error);
         // With acceleration SDL would put the surface on a GL texture, and GL is most of the memory on a
         // machine without a graphics card. SIGTERM and SIGINT are the game's to handle.
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        // Wayland's socket lives in the runtime folder: without one, trying it only prints errors.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"))
+            && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")?.StartsWith('/') != true)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             error = SDL_GetError() ?? "no video driver";
@@ -47,6 +53,7 @@ public sealed unsafe class SdlWindow : IDisposable
             return null;
         }
         SDL_SetWindowMinimumSize(handle, MinWidth, MinHeight);
+        X11Guard.Watch(handle);
         error = "";
         return new SdlWindow(handle);
     }

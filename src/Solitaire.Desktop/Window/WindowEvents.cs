@@ -32,7 +32,7 @@ public sealed unsafe class WindowEvents(SdlWindow window, Runtime runtime, Windo
     {
         var deadline = clock.Elapsed.TotalSeconds + seconds;
         SDL_Event e;
-        while (!closing)
+        while (!closing && !X11Guard.Destroyed)
         {
             var remaining = deadline - clock.Elapsed.TotalSeconds;
             var got = remaining >= 0.0005 ? SDL_WaitEventTimeout(&e, (int)Math.Ceiling(remaining * 1000)) : SDL_PollEvent(&e);
@@ -42,6 +42,7 @@ public sealed unsafe class WindowEvents(SdlWindow window, Runtime runtime, Windo
             if (e.Type != SDL_EventType.SDL_EVENT_MOUSE_MOTION)
                 deadline = 0;
         }
+        closing |= X11Guard.Destroyed;
         return !closing;
     }
 
