@@ -18,6 +18,7 @@ public sealed class Runtime
     private (string Name, int BuildIndex, Action<Scene> Build, long Frame)? pendingLoad;
     private Sprite? backdrop;
     private bool changedOutsideLoops;
+    private long versionShown;
 
     public Runtime(Platform platform, SceneRegistry scenes, int screenWidth, int screenHeight)
     {
@@ -162,15 +163,16 @@ public sealed class Runtime
         FrameCount++;
         DeltaTime = (float)deltaTime;
         Time += deltaTime;
-        var versionBefore = Version;
-        changedOutsideLoops = false;
 
         Input.Dispatch();
         RunComponents();
         Scheduler.Tick();
         Tweens.Tick(deltaTime);
         EndFrame();
-        OnlyLoopsMoved = Version != versionBefore && !changedOutsideLoops;
+        // Changes made between frames count towards the next.
+        OnlyLoopsMoved = Version != versionShown && !changedOutsideLoops;
+        versionShown = Version;
+        changedOutsideLoops = false;
     }
 
     private void RunComponents()
