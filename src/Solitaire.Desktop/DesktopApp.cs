@@ -85,10 +85,10 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
         var wait = 0.0;
         while (!quitRequested)
         {
-            var frameStart = clock.Elapsed.TotalSeconds;
             input.BeginBatch(runtime);
             if (!windowEvents.Pump(stage, wait, clock))
                 break;
+            var frameStart = clock.Elapsed.TotalSeconds;
 
             var (width, height) = window.PixelSize;
             if (width > 0 && height > 0 && (width != windowWidth || height != windowHeight))
