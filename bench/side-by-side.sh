@@ -118,6 +118,14 @@ start() {
   printf '%-10s resident memory 5 s after the window: %s MiB\n' "$name" "$(rss "$started")"
 }
 
+# Where a process's resident memory lies: each mapped file, and anonymous memory (heaps, the JIT's
+# code) under its kernel name or "[anonymous]"; a megabyte and more.
+breakdown() {
+  awk '/^[0-9a-f]+-[0-9a-f]+ / { name = NF >= 6 ? $6 : "[anonymous]"; sub(".*/", "", name) }
+    /^Rss:/ { rss[name] += $2 }
+    END { for (n in rss) if (rss[n] >= 1024) printf "             %6.1f MiB  %s\n", rss[n] / 1024, n }' "/proc/$1/smaps" | sort -rn
+}
+
 # A minute of play: a draw from the stock at (SX, SY), then a drag of the card at (X, Y) out and back.
 play() {
   local name=$1 pid=$2 window=$3 sx=$4 sy=$5 x=$6 y=$7 end=$((SECONDS + 60))
@@ -129,7 +137,8 @@ play() {
       mousemove --window "$window" "$x" "$y" sleep 0.1 mouseup 1
     sleep 1.5
   done
-  printf '%-10s resident memory after a minute of play: %s MiB\n' "$name" "$(rss "$pid")"
+  printf '%-10s resident memory after a minute of play: %s MiB, of which\n' "$name" "$(rss "$pid")"
+  breakdown "$pid"
 }
 
 game_dll="$here/src/Solitaire.Desktop/bin/Release/net10.0/Solitaire.Desktop.dll"

@@ -16,8 +16,8 @@ namespace Solitaire.Desktop;
 /// </summary>
 public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFolder)
 {
-    private const int IdleAfterFrames = 30;
-    private const double IdleFrameTime = 0.1;
+    private const double MaxStep = 0.25;
+    private const double MaxRest = 0.5;
     private volatile bool quitRequested;
 
     /// <summary>Runs the game until the window closes; 1 when there is no display to open it on.</summary>
@@ -83,6 +83,7 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
         var windowHeight = 0;
         var stage = default(StageLayout);
         var wait = 0.0;
+        var rest = 0.0;
         while (!quitRequested)
         {
             input.BeginBatch(runtime);
@@ -99,20 +100,23 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
                 screen.Resized();
             }
 
-            // A long stall (a dragged window, a suspended laptop) must not fling tweens across the table.
+            // A long stall (a dragged window, a suspended laptop) must not fling tweens across the table;
+            // a rest that was planned is no stall.
             var now = clock.Elapsed.TotalSeconds;
-            runtime.Step(Math.Min(now - last, 0.25));
+            runtime.Step(Math.Min(now - last, Math.Max(MaxStep, rest + MaxStep)));
             last = now;
             sound.Tick();
             if (!windowEvents.Minimized)
                 screen.Show(runtime, stage, windowWidth, windowHeight);
 
-            // A table left alone steps ten times a second, enough for its clock and timers; a picture that
-            // only loops steps at half the rate; the next frame is due after that, or at once on input.
-            var idle = screen.UnchangedFrames >= IdleAfterFrames && !runtime.Input.IsPointerDown;
-            var frameTime = idle || windowEvents.Minimized ? IdleFrameTime
-                : 1.0 / Math.Max(runtime.OnlyLoopsMoved ? Math.Min(Runtime.LoopFrameRate, runtime.TargetFrameRate) : runtime.TargetFrameRate, 1);
-            wait = frameStart + frameTime - clock.Elapsed.TotalSeconds;
+            // While something moves the next frame is due at the game's frame rate, at half of it when only a
+            // looping picture moves; a picture at rest sleeps until the next timer is due (the match clock's
+            // second), half a second at most, as does a minimised window. Input ends any wait at once.
+            var moving = screen.UnchangedFrames == 0 || runtime.Input.IsPointerDown;
+            var rate = runtime.OnlyLoopsMoved ? Math.Min(Runtime.LoopFrameRate, runtime.TargetFrameRate) : runtime.TargetFrameRate;
+            var frameTime = 1.0 / Math.Max(rate, 1);
+            rest = windowEvents.Minimized ? MaxRest : moving ? 0 : Math.Min(runtime.NextWorkIn, MaxRest);
+            wait = frameStart + Math.Max(frameTime, rest) - clock.Elapsed.TotalSeconds;
         }
     }
 

@@ -79,6 +79,13 @@ public sealed class Runtime
     /// <summary>True while something moves on its own: a tween, a routine or delayed call, or queued input.</summary>
     public bool IsBusy => Tweens.Count > 0 || Scheduler.HasWork || Input.HasPending || pendingLoad != null;
 
+    /// <summary>
+    /// Seconds of game time until a frame has work to do: 0 while a tween runs, input waits or a routine
+    /// steps every frame, infinity when nothing waits. A backend may sleep that long when the picture rests.
+    /// </summary>
+    public double NextWorkIn =>
+        Tweens.Count > 0 || Input.HasPending || pendingLoad != null ? 0 : Math.Max(Scheduler.NextDue - Time, 0);
+
     public void MarkChanged()
     {
         Version++;
