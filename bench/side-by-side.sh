@@ -146,8 +146,9 @@ dotnet build "$here/src/Solitaire.Desktop" -c Release -v quiet -nologo >/dev/nul
 dotnet build "$here/bench/Solitaire.Bench" -c Release -v quiet -nologo >/dev/null
 start game '^Solitaire$' dotnet "$game_dll" --data-dir "$work/game" --window-size "${width}x$height" --seed 7
 game=$started
-# The loading bar takes about 3.4 s. A fresh data folder opens the first-run tutorial, whose button
-# sits 3.3 world units below the centre; its fourth press starts a match.
+# The loading bar takes about 3.4 s (more on a busy machine). A fresh data folder opens the first-run
+# tutorial, whose button sits 3.3 world units below the centre; its fourth press starts a match.
+sleep 1
 for page in 1 2 3 4; do
   click "$window" $((width / 2)) $((height / 2 + height * 33 / 100))
   sleep 0.6
