@@ -39,6 +39,18 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
     }
 
     [WindowFact]
+    public void A_click_whose_press_and_release_arrive_together_turns_the_tutorial_page()
+    {
+        using var data = new TempDir();
+        using var game = new GameWindow(x.Display, data.Path, Width, Height, "--seed", "3");
+        Thread.Sleep(5500);
+        var first = game.Screenshot();
+        game.QuickClick(0f, NextY);
+        Thread.Sleep(700);
+        Assert.True(Pixels.Difference(first, game.Screenshot(), game, 0f, 1f, 2f, 0.9f) > 8, "the second page shows");
+    }
+
+    [WindowFact]
     public void A_real_ctrl_z_undoes_a_dragged_move()
     {
         using var data = new TempDir().AfterTutorial();

@@ -23,11 +23,12 @@ public sealed class MarginTests
         }
         using var pictures = new PictureCache(host.Log, SKColorType.Bgra8888);
         using var fonts = new FontCache();
-        using var painter = new FramePainter(SKColorType.Bgra8888);
+        using var painter = new FramePainter();
         var list = new DrawList();
         new SceneRenderer(pictures, fonts).Collect(host.Runtime, stage, width, height, list);
-        painter.Paint(new DrawList(), list, new PixelRect(stage.X, stage.Y, stage.Width, stage.Height), width, height);
-        return painter.Frame.Copy();
+        var frame = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        painter.Paint(new DrawList(), list, new PixelRect(stage.X, stage.Y, stage.Width, stage.Height), frame);
+        return frame;
     }
 
     private static int Difference(SKColor a, SKColor b) =>

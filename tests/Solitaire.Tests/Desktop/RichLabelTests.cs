@@ -38,9 +38,9 @@ public class RichLabelTests
         Assert.InRange(heart.Left, small.Right - small.Height, small.Right);
         Assert.InRange(heart.Bottom - small.Bottom, 0, heart.Height / 4);
 
-        using var painter = new FramePainter(SKColorType.Rgba8888);
-        painter.Paint(new DrawList(), list, new PixelRect(stage.X, stage.Y, stage.Width, stage.Height), Width, Height);
-        var frame = painter.Frame;
+        using var painter = new FramePainter();
+        using var frame = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        painter.Paint(new DrawList(), list, new PixelRect(stage.X, stage.Y, stage.Width, stage.Height), frame);
         var red = 0;
         for (var x = heart.Left; x < heart.Right; x++)
             for (var y = heart.Top; y < heart.Bottom; y++)
