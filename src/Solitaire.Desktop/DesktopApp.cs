@@ -124,11 +124,12 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 ToggleFullScreen();
 
-            if (Raylib.GetScreenWidth() != windowWidth || Raylib.GetScreenHeight() != windowHeight)
+            var fitted = StageLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), runtime.ActiveScene?.Name);
+            if (Raylib.GetScreenWidth() != windowWidth || Raylib.GetScreenHeight() != windowHeight || fitted != stage)
             {
                 windowWidth = Raylib.GetScreenWidth();
                 windowHeight = Raylib.GetScreenHeight();
-                stage = StageLayout.Fit(windowWidth, windowHeight);
+                stage = fitted;
                 runtime.Resize(stage.Width, stage.Height);
                 screen.Resized();
             }

@@ -103,7 +103,12 @@ public static class PopupBuilders
     }
 
     /// <summary>The dimming layer that swallows every hit on what lies below.</summary>
-    public static void Blocker(SceneObject root) => SceneKit.Picture("Blocker", root, "UI/Blocker", size: SceneKit.Stage).Owner.HitTarget = true;
+    public static void Blocker(SceneObject root)
+    {
+        var blocker = SceneKit.Picture("Blocker", root, "UI/Blocker", size: SceneKit.Stage).Owner;
+        blocker.HitTarget = true;
+        blocker.AddComponent<ScreenCover>();
+    }
 
     /// <summary>The round red close button in the panel's top-right corner.</summary>
     public static Button CloseButton(SceneObject container, Vector2 panel) =>
