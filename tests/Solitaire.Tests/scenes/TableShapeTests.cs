@@ -129,18 +129,24 @@ public class TableShapeTests
         AssertCardsInPlace("after the deal");
     }
 
-    [Fact]
-    public void A_popup_on_a_landscape_table_stays_centred_and_takes_every_hit_beside_it()
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("video")]
+    public void A_popup_or_the_video_on_a_landscape_table_stays_centred_and_takes_every_hit_beside_it(string cover)
     {
         var host = TableSetup.Game(new[] { "KH" }, width: 1920, height: 1080);
-        Game.OnSetting();
+        if (cover == "settings")
+            Game.OnSetting();
+        else
+            Bridge.Instance.ShowReward(() => { });
         host.Step(40);
+        var shown = cover == "settings" ? Game.popupSetting.Owner : host.Runtime.Persistent.Roots.Single(r => r.Name == "RewardedVideo");
 
         var edge = host.Runtime.WorldWidth / 2f - 0.05f;
         foreach (var x in new[] { -edge, edge })
-            Assert.Equal("Blocker", host.Runtime.HitTest(new Vector2(x, 0f))?.Name);
-        Assert.Equal(0f, Game.popupSetting.Container.Position.X, 3);
-        Assert.Equal(1f, Game.popupSetting.Container.LocalScale.X, 3);
+            Assert.Same(shown, host.Runtime.HitTest(new Vector2(x, 0f))?.Parent);
+        Assert.Equal(0f, shown.Position.X, 3);
+        Assert.Equal(1f, shown.LocalScale.X, 3);
     }
 
     private static IEnumerable<SceneObject> Buttons() => Game.btnBack.Owner.Parent!.Children.Where(b => b.ActiveSelf);
