@@ -33,7 +33,7 @@ public class TableShapeTests
     [InlineData(1280, 720, false, true)]
     [InlineData(1920, 1080, true, true)]
     [InlineData(2560, 1080, false, true)]
-    public void Every_pile_and_control_lies_on_the_screen_and_the_longest_column_clear_of_the_controls(int width, int height, bool left,
+    public void Every_pile_and_control_lies_on_the_screen_under_the_header_and_the_longest_column_clear_of_the_controls(int width, int height, bool left,
         bool landscape)
     {
         TableSetup.Game(new[] { "", "", "", "", "", "", LongestColumn }, waste: "9D 3C 5S", stock: "KD", width: width, height: height);
@@ -45,8 +45,14 @@ public class TableShapeTests
         var card = TableLayout.CardSize * Game.Container.LocalScale.X;
         var places = Game.CardContainers.Select(p => p.Owner.Position).Append(Game.CardHide.Owner.Position)
             .Append(Game.CardContainers[11].GetPositionNextCard(3));
+        var header = new[] { Game.lbScore, Game.txtScore, Game.txtTime, Game.txtMove }
+            .Select(l => new Rect(new Vector2(l.Owner.Position.X, l.Owner.Position.Y), l.Owner.Size * Game.UiRect.LocalScale.X)).ToList();
         foreach (var p in places)
-            Assert.True(screen.Holds(new Rect(new Vector2(p.X, p.Y), card)), $"a pile at {p} leaves the screen");
+        {
+            var pile = new Rect(new Vector2(p.X, p.Y), card);
+            Assert.True(screen.Holds(pile), $"a pile at {p} leaves the screen");
+            Assert.DoesNotContain(header, h => h.Overlaps(pile));
+        }
 
         var controls = Buttons().Select(b => new Rect(new Vector2(b.Position.X, b.Position.Y), b.Size * Game.UiRect.LocalScale.X)).ToList();
         Assert.All(controls, c => Assert.True(screen.Holds(c), $"a control at {c.Centre} leaves the screen"));
