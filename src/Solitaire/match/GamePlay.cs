@@ -55,9 +55,8 @@ public sealed partial class GamePlay : Component
     /// <summary>The lowest world height a column's top card may rest at (its middle); a longer column closes up its fan.</summary>
     public float ColumnFloor;
 
-    // The screen size the table was last fitted to, and whether cards in flight then still have to be put in place.
+    // The screen size the table was last fitted to.
     private (int Width, int Height) fittedScreen;
-    private bool cardsAdrift;
     public bool Islock;
     public bool IsPlaying;
 
@@ -118,25 +117,14 @@ public sealed partial class GamePlay : Component
             buttons[i].LocalPosition = new Vector3(fit.Button(i, buttons.Count), 0f);
     }
 
-    /// <summary>
-    /// A new screen size fits the table again at once. Cards at rest move with the table; cards in flight
-    /// land where the old layout wanted them, so every card is put in place once the table is idle.
-    /// </summary>
+    /// <summary>A new screen size fits the table again at once; the cards at rest and in flight move with the table.</summary>
     private void FollowScreen()
     {
-        if (fittedScreen != (Runtime.ScreenWidth, Runtime.ScreenHeight))
-        {
-            ReSize();
-            StopHint();
-            cardsAdrift = true;
-        }
-        if (!cardsAdrift || Islock || IsDrag)
+        if (fittedScreen == (Runtime.ScreenWidth, Runtime.ScreenHeight))
             return;
-        cardsAdrift = false;
-        foreach (var pile in CardContainers)
-            pile.RefreshPositionCard();
-        foreach (var view in CardHide.listCards)
-            view.Owner.Position = CardHide.Owner.Position;
+        ReSize();
+        // Ghosts glide towards places of the old layout.
+        StopHint();
     }
 
     /// <summary>Gives the piles their indices and creates the 52 cards and their views.</summary>

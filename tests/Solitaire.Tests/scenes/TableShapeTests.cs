@@ -93,9 +93,9 @@ public class TableShapeTests
     [Fact]
     public void A_window_turned_landscape_and_back_mid_match_keeps_every_card_its_hand_and_its_counters()
     {
-        var host = GameHost.Create(1080, 1920).Load(SceneNames.GamePlayIndex);
-        host.StepSeconds(4);
-        Game.OnChangeMode(true);
+        var host = GameHost.Create(1080, 1920);
+        GameManager.Instance.OpenHanMode(true);
+        host.Load(SceneNames.GamePlayIndex).StepSeconds(4);
         host.Tap(Vector2Of(Game.CardHide.Owner.Position));
         host.Step(30);
         var piles = AllPiles();
@@ -163,7 +163,8 @@ public class TableShapeTests
 
     private static string[] AllPiles() => Enumerable.Range(0, 12).Append(CardHide.StockCol).Select(TableSetup.Pile).ToArray();
 
-    private static void AssertCardsInPlace(string when)
+    /// <summary>Every card rests where its pile lays it out, and every stock card on the stock.</summary>
+    internal static void AssertCardsInPlace(string when)
     {
         foreach (var pile in Game.CardContainers)
             for (var i = 0; i < pile.listCards.Count; i++)
