@@ -155,6 +155,55 @@ public class TableShapeTests
         Assert.Equal(1f, shown.LocalScale.X, 3);
     }
 
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("customize")]
+    [InlineData("win")]
+    [InlineData("lose")]
+    [InlineData("rate")]
+    [InlineData("tutorial")]
+    public void A_popup_over_a_landscape_table_shows_nothing_but_its_dimming_beside_the_stage(string name)
+    {
+        var host = TableSetup.Game(new[] { "KH" }, width: 2560, height: 1080);
+        var tutorial = Game.popupSetting.popupTutorial;
+        Component popup = name switch
+        {
+            "settings" => Game.popupSetting,
+            "customize" => Game.popupSetting.popupCustomize,
+            "win" => Game.popupWin,
+            "lose" => Game.popupLose,
+            "rate" => Game.popupRate,
+            _ => tutorial,
+        };
+        switch (popup)
+        {
+            case PopupWin win: win.Show(120, 300); break;
+            case PopupLose lose: lose.Show(); break;
+            case PopupRate rate: rate.Show(); break;
+            case PopupCustomize customize: customize.Show(); break;
+            case PopupSetting setting: setting.Show(); break;
+            default:
+                tutorial.Show();
+                host.Step();
+                tutorial.ChangeIndex();
+                break;
+        }
+        host.StepSeconds(1.5);
+
+        Assert.True(popup.Owner.ActiveSelf);
+        var stage = new Rect(Vector2.Zero, SceneKit.Stage);
+        var screen = new Rect(Vector2.Zero, new Vector2(host.Runtime.WorldWidth, Runtime.CameraHeight));
+        var views = popup.Owner.GetComponentsInChildren<View>(includeInactive: false).Where(v => v.Enabled && v.Owner.Name != "Blocker").ToList();
+        Assert.NotEmpty(views);
+        foreach (var view in views)
+        {
+            var node = view.Owner;
+            var size = node.Size * node.WorldMatrix.M11;
+            var at = new Rect(new Vector2(node.Position.X, node.Position.Y), size with { Y = 0f });
+            Assert.True(stage.Holds(at) || !screen.Overlaps(at), $"{node.Name} at {node.Position}");
+        }
+    }
+
     private static IEnumerable<SceneObject> Buttons() => Game.btnBack.Owner.Parent!.Children.Where(b => b.ActiveSelf);
 
     private static Vector2 Top(int pile) => Vector2Of(Game.CardContainers[pile].GetPositionNextCard(Game.CardContainers[pile].listCards.Count));

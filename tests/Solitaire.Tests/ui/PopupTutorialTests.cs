@@ -160,22 +160,4 @@ public class PopupTutorialTests
         foreach (var page in new[] { tutorial.posStart, tutorial.posEnd })
             Assert.True(MathF.Abs(page.Position.X) - PopupBuilders.MediumPanel.X / 2f * scale > edge);
     }
-
-    [Fact]
-    public void Opened_over_a_landscape_table_the_tutorial_parks_its_pages_beside_the_wide_screen()
-    {
-        var host = TableSetup.Game(new[] { "KH" }, width: 1920, height: 1080);
-        var tutorial = GamePlay.Instance.popupSetting.popupTutorial;
-        tutorial.Show();
-        host.Step();
-        tutorial.ChangeIndex();
-        host.StepSeconds(0.5);
-
-        var edge = host.Runtime.WorldWidth / 2f;
-        foreach (var page in new[] { tutorial.posStart, tutorial.posEnd })
-            Assert.True(MathF.Abs(page.Position.X) - PopupBuilders.MediumPanel.X / 2f > edge);
-        Assert.Equal(tutorial.posEnd.Position, tutorial.gameObjects[0].Position);
-        Assert.Equal(0f, tutorial.gameObjects[1].Position.X, 3);
-        Assert.All(tutorial.gameObjects[2..], page => Assert.Equal(tutorial.posStart.Position, page.Position));
-    }
 }
