@@ -124,7 +124,8 @@ public sealed partial class GamePlay : Component
             return;
         ReSize();
         // Ghosts glide towards places of the old layout.
-        StopHint();
+        if (IsHint)
+            StopHint();
     }
 
     /// <summary>Gives the piles their indices and creates the 52 cards and their views.</summary>
