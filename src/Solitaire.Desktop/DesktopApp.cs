@@ -100,10 +100,11 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
             runtime.IsMinimized = windowEvents.Minimized;
 
             var (width, height) = window.PixelSize;
-            if (width > 0 && height > 0 && (width != windowWidth || height != windowHeight))
+            if (width > 0 && height > 0 && StageLayout.Fit(width, height, runtime.ActiveScene?.Name) is var fitted
+                && (width != windowWidth || height != windowHeight || fitted != stage))
             {
                 (windowWidth, windowHeight) = (width, height);
-                stage = StageLayout.Fit(windowWidth, windowHeight);
+                stage = fitted;
                 runtime.Resize(stage.Width, stage.Height);
                 screen.Resized();
             }

@@ -45,9 +45,9 @@ public sealed partial class GameWindow : IDisposable
 
     public string DataDir { get; }
 
-    public int Width { get; }
+    public int Width { get; private set; }
 
-    public int Height { get; }
+    public int Height { get; private set; }
 
     public string WindowId { get; }
 
@@ -125,9 +125,10 @@ public sealed partial class GameWindow : IDisposable
     {
         Tools.Run("xdotool", new[] { "windowmove", "--sync", WindowId, "0", "0" }, display);
         Tools.Run("xdotool", new[] { "windowsize", "--sync", WindowId, width.ToString(), height.ToString() }, display);
+        (Width, Height) = (width, height);
     }
 
-    /// <summary>The window pixel of a world point: the 9:16 stage, 10 world units tall, fitted and centred in the window.</summary>
+    /// <summary>The window pixel of a world point: ten world units as tall as fits, the origin at the window's middle.</summary>
     public SKPointI Pixel(float worldX, float worldY)
     {
         var perUnit = Math.Min(Width / 5.625f, Height / 10f);

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Solitaire.Desktop.Tests;
 
-/// <summary>Playing in the real window: the first-run tutorial, an undo by keyboard, and the table's looks.</summary>
+/// <summary>Playing in the real window: the first-run tutorial, an undo by keyboard, the table's looks, and a window changing shape.</summary>
 public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayFixture>
 {
     private const int Width = 540;
@@ -106,6 +106,42 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
                 // The face-up four of spades and ten of clubs of the first two columns.
                 Assert.True(Pixels.Difference(looks[a], looks[b], game, (Column(0) + Column(1)) / 2f, 1.82f, 1.5f, 0.7f) > 3, $"card faces {a} and {b}");
             }
+    }
+
+    [WindowFact]
+    public void A_match_plays_on_through_a_window_turned_landscape_and_back()
+    {
+        using var data = new TempDir().AfterTutorial();
+        using var game = new GameWindow(x.Display, data.Path, Width, Height, "--seed", "3");
+        StartMatch(game);
+        var dealt = game.Screenshot();
+
+        game.Resize(1200, 675);
+        Thread.Sleep(700);
+        var wide = game.Screenshot();
+        var fit = TableLayout.Fit(10f * 1200 / 675, false, false);
+        (float X, float Y) Table(int column, float y) => (fit.Table.X + fit.TableScale * Column(column), fit.Table.Y + fit.TableScale * y);
+        var home = fit.Controls + fit.Button(0, 6);
+        var four = Table(0, 1.8f);
+        Assert.True(Pixels.Luminance(Pixels.Average(wide, game, four.X, four.Y, 0.15f)) > 0.8f, "the first column's face-up card, beside the old stage");
+        // Beside the house drawn on it.
+        var button = Pixels.Average(wide, game, home.X - 0.26f, home.Y, 0.03f);
+        Assert.True(button.Blue > button.Red + 60, "the home button heads the bar beside the table");
+
+        // Seed 3 deals the eight of diamonds on column 4 and the nine of clubs on column 5.
+        var (eightX, eightY) = Table(4, 1.4f);
+        var (nineX, nineY) = Table(5, 1.2f);
+        game.Drag(eightX, eightY, nineX, nineY);
+        Thread.Sleep(800);
+        var moved = game.Screenshot();
+        Assert.True(Pixels.Difference(wide, moved, game, Table(4, 1f).X, Table(4, 1f).Y, 0.8f, 1.2f) > 3, "the drag moved the eight");
+
+        game.Resize(Width, Height);
+        Thread.Sleep(700);
+        game.Key("ctrl+z");
+        Thread.Sleep(800);
+        var undone = game.Screenshot();
+        Assert.True(Pixels.Difference(dealt, undone, game, 0f, 0.8f, 5.6f, 3.4f) < 1, "back in portrait, the undo put the table back as dealt");
     }
 
     private static void StartMatch(GameWindow game)

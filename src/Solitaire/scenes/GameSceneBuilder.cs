@@ -5,8 +5,8 @@ namespace Solitaire;
 
 /// <summary>
 /// Builds the game scene "GamePlay": the table with its twelve piles and the stock, the 52 card views,
-/// the score line, the controls and the popups, in a portrait layout: foundations and stock on top,
-/// seven columns below, controls at the bottom.
+/// the score line, the controls and the popups: foundations and stock on top, seven columns below,
+/// controls below the table on a portrait screen and beside it on a wide one.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -33,7 +33,6 @@ public static class GameSceneBuilder
         BuildHud(game, ui);
         BuildControls(game, ui);
         game.toast = PopupBuilders.BuildToast(ui);
-        game.toast.Owner.LocalPosition = new Vector3(0f, TableLayout.ToastY, 0f);
         game.popupWin = PopupBuilders.BuildPopupWin(root);
         game.popupLose = PopupBuilders.BuildPopupLose(root);
         // Over the win popup: the first and fourth wins ask for a rating as the player leaves it, when the game has a store page.
@@ -156,7 +155,7 @@ public static class GameSceneBuilder
 
     private static void BuildHud(GamePlay game, SceneObject ui)
     {
-        var hud = SceneKit.Node("Hud", ui, 0f, TableLayout.HudY);
+        var hud = SceneKit.Node("Hud", ui);
         game.lbScore = SceneKit.Label("lbScore", hud, Texts.Score, 0.2f, -2.1f, 0.16f, 1.2f, Caption);
         game.txtScore = SceneKit.Label("txtScore", hud, "0", 0.3f, -2.1f, -0.14f, 1.2f);
         SceneKit.Label("lbTime", hud, Texts.Time, 0.2f, 0f, 0.16f, 1.2f, Caption);
@@ -164,28 +163,29 @@ public static class GameSceneBuilder
         game.txtMove = SceneKit.Label("txtMove", hud, GamePlay.MoveText(0), 0.26f, 2.0f, 0f, 1.6f);
 
         // Under the clock, which a daily match keeps: the time limit of a mission is read there.
-        var mission = SceneKit.Picture("MissionPanel", ui, CalendarPictures.MissionBar, 0f, TableLayout.HudY - 0.47f);
+        var mission = SceneKit.Picture("MissionPanel", ui, CalendarPictures.MissionBar);
         game.txtMission = SceneKit.Label("txtMission", mission.Owner, "", 0.32f, -0.5f, 0f, 3.3f, PopupBuilders.Ink, TextAlignment.Left);
         game.txtMove2 = SceneKit.Label("txtMove2", mission.Owner, GamePlay.MoveText(0), 0.18f, 1.95f, 0f, 1.2f, PopupBuilders.Caption);
     }
 
     private static void BuildControls(GamePlay game, SceneObject ui)
     {
-        var row = SceneKit.Node("Controls", ui, 0f, TableLayout.ControlsY);
-        game.btnBack = RoundButton("btnBack", row, GamePictures.ButtonHome, -2.2f);
-        game.btnSetting = RoundButton("btnSetting", row, GamePictures.ButtonSettings, -1.32f);
-        game.btnRePlay = RoundButton("btnRePlay", row, GamePictures.ButtonReplay, -0.44f);
-        game.btnSolve = RoundButton("btnSolve", row, GamePictures.ButtonSolve, 0.44f);
-        game.btnHint = RoundButton("btnHint", row, GamePictures.ButtonHint, 1.32f);
-        game.btnReturn = RoundButton("btnReturn", row, GamePictures.ButtonUndo, 2.2f);
+        // Placed by the table's fit to the screen: a row below the table, or a bar beside it.
+        var row = SceneKit.Node("Controls", ui);
+        game.btnBack = RoundButton("btnBack", row, GamePictures.ButtonHome);
+        game.btnSetting = RoundButton("btnSetting", row, GamePictures.ButtonSettings);
+        game.btnRePlay = RoundButton("btnRePlay", row, GamePictures.ButtonReplay);
+        game.btnSolve = RoundButton("btnSolve", row, GamePictures.ButtonSolve);
+        game.btnHint = RoundButton("btnHint", row, GamePictures.ButtonHint);
+        game.btnReturn = RoundButton("btnReturn", row, GamePictures.ButtonUndo);
         (game.imgHint, game.txtHint, game.viewAdsHint) = Counter(game.btnHint.Owner);
         (game.imgUndo, game.txtUndo, game.viewAdsUndo) = Counter(game.btnReturn.Owner);
         game.btnSolve.Owner.SetActive(false);
     }
 
-    private static Button RoundButton(string name, SceneObject row, string picture, float x)
+    private static Button RoundButton(string name, SceneObject row, string picture)
     {
-        var view = SceneKit.Picture(name, row, picture, x);
+        var view = SceneKit.Picture(name, row, picture);
         var button = view.Owner.AddComponent<Button>();
         view.Owner.AddComponent<ButtonEffect>();
         return button;

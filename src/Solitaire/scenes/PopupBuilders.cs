@@ -108,6 +108,8 @@ public static class PopupBuilders
         var blocker = SceneKit.Picture("Blocker", root, "UI/Blocker", size: SceneKit.Stage);
         blocker.FillsWindow = true;
         blocker.Owner.HitTarget = true;
+        // Drawn over the whole window; as wide as a wide table's screen for the hits beside the stage.
+        blocker.Owner.AddComponent<ScreenCover>();
     }
 
     /// <summary>The round red close button in the panel's top-right corner.</summary>

@@ -14,10 +14,11 @@ public static class RewardedVideoBuilder
     {
         var root = new SceneObject("RewardedVideo");
         root.SetActive(false);
-        // The whole screen takes the pointer, so nothing of the game below reacts while the video plays.
+        // The whole screen takes the pointer, so nothing of the game below reacts while the video plays;
+        // beside the stage, on a wide table, the game shows dimmed.
+        PopupBuilders.Blocker(root);
         var screen = SceneKit.Background(root);
         screen.Owner.Name = "Screen";
-        screen.Owner.HitTarget = true;
         var clip = BuildClip(root);
 
         var bar = SceneKit.Picture("Bar", root, "UI/Blocker", 0f, 4.55f, new Vector2(SceneKit.StageWidth, 0.9f)).Owner;

@@ -8,8 +8,8 @@ public static class TutorialBuilder
 {
     private const float PageY = 0.55f;
 
-    /// <summary>Waiting and finished pages stand this far right and left of the centre, off every screen.</summary>
-    private const float OffStage = 6.5f;
+    /// <summary>Waiting and finished pages stand at least this far right and left of the centre, off the stage.</summary>
+    public const float OffStage = 6.5f;
 
     private static readonly Vector2 Card = new(0.62f, 0.87f);
     private static readonly Vector2 Felt = new(4.3f, 1.9f);

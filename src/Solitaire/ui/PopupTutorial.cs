@@ -12,6 +12,9 @@ public sealed class PopupTutorial : Component
     /// <summary>Seconds a page takes to leave, and the next one to arrive.</summary>
     private const float SlideTime = 0.2f;
 
+    // Half a page and a little air: a page parked this far beyond the screen's edge is out of sight.
+    private static readonly float PageReach = PopupBuilders.MediumPanel.X / 2f + 0.2f;
+
     /// <summary>The pages, in order.</summary>
     public SceneObject[] gameObjects = [];
 
@@ -54,6 +57,7 @@ public sealed class PopupTutorial : Component
         closed = onClosed;
         Index = 0;
         NextLabel.Text = Texts.TutorialNext;
+        ParkBesideTheScreen();
         for (var i = 0; i < gameObjects.Length; i++)
         {
             // A slide left over from the last time must not carry a page off after the reset.
@@ -76,6 +80,7 @@ public sealed class PopupTutorial : Component
             return;
         }
         // The page that arrives is the one of the latest press, so quick presses may skip a page.
+        ParkBesideTheScreen();
         gameObjects[old].DoMove(posEnd.Position, SlideTime).SetEase(Ease.OutCubic)
             .OnComplete(() =>
             {
@@ -105,6 +110,14 @@ public sealed class PopupTutorial : Component
         }
         Owner.SetActive(false);
         closed?.Invoke();
+    }
+
+    /// <summary>Waiting and finished pages stand beside the screen, however wide the window is now.</summary>
+    private void ParkBesideTheScreen()
+    {
+        var x = MathF.Max(TutorialBuilder.OffStage, (Runtime.WorldWidth / 2f + PageReach) / Container.LocalScale.X);
+        posStart.LocalPosition = posStart.LocalPosition with { X = x };
+        posEnd.LocalPosition = posEnd.LocalPosition with { X = -x };
     }
 
     private void ShowIndicator()
