@@ -1,3 +1,7 @@
 using BenchmarkDotNet.Running;
+using Solitaire.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is ["--near-won-store", var folder])
+    NearWonStore.Write(folder);
+else
+    BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,14 +1,14 @@
 namespace Solitaire.Desktop;
 
-/// <summary>The command line: --data-dir DIR, --window-size WxH, --seed N, --contact-sheet DIR.</summary>
-public sealed record DesktopOptions(string? DataDir, (int Width, int Height)? WindowSize, int? Seed, string? ContactSheetDir)
+/// <summary>The command line: --data-dir DIR, --window-size WxH, --seed N, --services FILE, --contact-sheet DIR.</summary>
+public sealed record DesktopOptions(string? DataDir, (int Width, int Height)? WindowSize, int? Seed, string? ContactSheetDir, string? ServicesFile = null)
 {
-    public const string Usage = "usage: Solitaire.Desktop [--data-dir DIR] [--window-size WxH] [--seed N] [--contact-sheet DIR]";
+    public const string Usage = "usage: Solitaire.Desktop [--data-dir DIR] [--window-size WxH] [--seed N] [--services FILE] [--contact-sheet DIR]";
 
     /// <summary>Reads the arguments; a malformed one is reported in the exception's message.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
-        string? dataDir = null, sheets = null;
+        string? dataDir = null, sheets = null, services = null;
         (int, int)? size = null;
         int? seed = null;
         for (var i = 0; i < args.Count; i++)
@@ -26,6 +26,9 @@ public sealed record DesktopOptions(string? DataDir, (int Width, int Height)? Wi
                 case "--seed":
                     seed = int.TryParse(Value(), out var n) ? n : throw new FormatException("--seed takes a whole number");
                     break;
+                case "--services":
+                    services = Value();
+                    break;
                 case "--contact-sheet":
                     sheets = Value();
                     break;
@@ -33,7 +36,7 @@ public sealed record DesktopOptions(string? DataDir, (int Width, int Height)? Wi
                     throw new FormatException($"unknown option {name}");
             }
         }
-        return new DesktopOptions(dataDir, size, seed, sheets);
+        return new DesktopOptions(dataDir, size, seed, sheets, services);
     }
 
     private static (int, int) ParseSize(string text)

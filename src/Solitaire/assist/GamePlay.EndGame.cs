@@ -3,7 +3,6 @@ namespace Solitaire;
 /// <summary>The end of a match: a won table, a stuck table, and what follows each.</summary>
 public sealed partial class GamePlay
 {
-    public const string OutOfMoveText = "Out of move.";
 
     public int CardIdLastToAce = -1;
     public int CardIdLastFromAce = -1;
@@ -33,9 +32,19 @@ public sealed partial class GamePlay
 
     public void OnEndGame(bool isWin)
     {
-        LocalStore.SetInt(LocalStore.LS_Time, 0);
-        LocalStore.SetInt(LocalStore.LS_Move_Count, 0);
+        // A daily match never wrote them: the zeros would cost the saved normal game its clock and moves.
+        var daily = GameManager.Instance.IsDailyGame;
+        if (!daily)
+        {
+            LocalStore.SetInt(LocalStore.LS_Time, 0);
+            LocalStore.SetInt(LocalStore.LS_Move_Count, 0);
+        }
         IsPlaying = false;
+        if (daily)
+        {
+            OnEndGameDaily(MissionGoals.FinalResult(MissionType, isWin, Move_Count, MatchTime));
+            return;
+        }
         if (isWin)
         {
             if (WinCount <= 4)
@@ -48,21 +57,20 @@ public sealed partial class GamePlay
                 LocalStore.SetHightScore(HighScore);
             }
             RecordRank(Score);
-            var records = Counted ? Statistics.Win(Score, MatchTime, Move_Count) : RecordBroken.None;
+            var records = Statistics.Win(Score, MatchTime, Move_Count);
             if (WinCount == 1)
                 Bridge.Instance.SendEvent(GameConfig.Win_First_Time);
             if (WinCount == 3)
                 Bridge.Instance.SendEvent(GameConfig.Win_3rd_Times);
-            if (WinCount is 1 or 4)
-                popupRate.Show();
-            popupWin.Show(Score, HighScore, records);
+            // Asked as the player leaves the win popup, so the score is seen first.
+            popupWin.Show(Score, HighScore, records, WinCount is 1 or 4 && Bridge.Instance.StorePage != null);
         }
         else
         {
             EndOpenGame();
             Score = 0;
             LocalStore.SetScore(0);
-            toast.Show(OutOfMoveText, popupLose.Show);
+            toast.Show(Texts.OutOfMove.Value, popupLose.Show);
         }
         LocalStore.SetContinue(false);
     }

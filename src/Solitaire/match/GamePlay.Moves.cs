@@ -9,7 +9,6 @@ public sealed partial class GamePlay
     /// <summary>A press held this long or longer without dragging is no tap.</summary>
     public const long TapMilliseconds = 200;
 
-    public const string IllegalDropText = "只能排列不同颜色且少于1张的卡片";
 
     public bool IsDrag;
     public int card_drag = -1;
@@ -191,6 +190,8 @@ public sealed partial class GamePlay
             Col_Connect = -1;
             SaveMove();
             v.OpenShaDow(1, false);
+            if (GameManager.Instance.IsDailyGame)
+                CheckWinDaily();
             Islock = false;
         }
         // Scored before the cards are added: the last card onto a foundation ends the match at once,
@@ -215,7 +216,7 @@ public sealed partial class GamePlay
             Islock = false;
             return;
         }
-        toast.Show(IllegalDropText, null);
+        toast.Show(Texts.IllegalDrop.Value, null);
         foreach (var c in listMove)
         {
             c.Selected(false);

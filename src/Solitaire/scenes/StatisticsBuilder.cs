@@ -25,8 +25,7 @@ public static class StatisticsBuilder
     public static PopupStatistics Build(SceneObject parent)
     {
         var panel = PopupBuilders.LargePanel;
-        var (popup, container) = PopupBuilders.Frame<PopupStatistics>("PopupStatistics", parent, "UI/PanelLarge", panel, "");
-        LocalizedText.Bind(container.Find("Title")!.GetComponent<TextLabel>()!, Texts.StatisticsTitle);
+        var (popup, container) = PopupBuilders.Frame<PopupStatistics>("PopupStatistics", parent, "UI/PanelLarge", panel, Texts.StatisticsTitle);
         popup.btnExit = PopupBuilders.CloseButton(container, panel);
 
         var headers = new[] { Texts.StatsDrawOne, Texts.StatsDrawThree, Texts.StatsTotal };
@@ -51,7 +50,7 @@ public static class StatisticsBuilder
         var months = Row(container, "Months", dailyY - 0.42f - RowStep, Texts.StatsMonthsCompleted, false);
         popup.txtMonths = SceneKit.Label("Value", months, "0", FontSize, ColumnX + ColumnStep, 0f, ColumnWidth * 3, PopupBuilders.Ink);
 
-        popup.btnReset = LabelledButton(container, "btnReset", "UI/ButtonWideBlue", 0f, -panel.Y / 2f + 0.6f, Texts.StatsReset);
+        popup.btnReset = SceneKit.Button("btnReset", container, "UI/ButtonWideBlue", 0f, -panel.Y / 2f + 0.6f, WideButton, Texts.StatsReset);
         BuildQuestion(popup, popup.Owner);
         return popup;
     }
@@ -75,17 +74,10 @@ public static class StatisticsBuilder
         // The question stands in the header band, where the other popups have their titles.
         SceneKit.Label("Question", box, Texts.StatsResetQuestion, 0.36f, 0f, QuestionPanel.Y / 2f - 0.55f, 4.2f);
         SceneKit.Label("Note", box, Texts.StatsResetNote, 0.26f, 0f, 0.2f, 4.2f, PopupBuilders.Caption);
-        popup.btnConfirm = LabelledButton(box, "btnConfirm", "UI/ButtonWideGreen", -1.1f, -0.9f, Texts.StatsReset);
-        popup.btnCancel = LabelledButton(box, "btnCancel", "UI/ButtonWideBlue", 1.1f, -0.9f, Texts.StatsCancel);
+        popup.btnConfirm = SceneKit.Button("btnConfirm", box, "UI/ButtonWideGreen", -1.1f, -0.9f, WideButton, Texts.StatsReset);
+        popup.btnCancel = SceneKit.Button("btnCancel", box, "UI/ButtonWideBlue", 1.1f, -0.9f, WideButton, Texts.StatsCancel);
         popup.ConfirmBox = box;
         confirm.SetActive(false);
         popup.Confirm = confirm;
-    }
-
-    private static Button LabelledButton(SceneObject parent, string name, string picture, float x, float y, GameText text)
-    {
-        var button = SceneKit.Button(name, parent, picture, x, y, WideButton);
-        SceneKit.Label("Label", button.Owner, text, WideButton.Y * 0.46f, width: WideButton.X);
-        return button;
     }
 }

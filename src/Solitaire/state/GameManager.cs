@@ -108,6 +108,13 @@ public sealed class GameManager : Singleton<GameManager>
         LocalStore.SetInt(LocalStore.LS_DrawMode, IsOpen ? 1 : 0);
     }
 
+    /// <summary>Shows every text in <paramref name="language"/> from now on, and at the next start.</summary>
+    public static void ChangeLanguage(Language language)
+    {
+        LocalStore.SetLanguage(language);
+        Texts.Switch(language);
+    }
+
     public Sprite? GetCardFace(int id) => ResourcesCache.Load<Sprite>("CardFaces/" + (int)CurentCf + "/" + id);
 
     public Sprite? GetCardBack() => ResourcesCache.Load<Sprite>("CardBacks/" + (int)CurentCb);

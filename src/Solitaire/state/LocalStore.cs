@@ -5,7 +5,7 @@ using Solitaire.Engine;
 namespace Solitaire;
 
 /// <summary>The game's one access to persistent state: the key names and their typed, stored forms.</summary>
-public static class LocalStore
+public static partial class LocalStore
 {
     public const string LS_Map = nameof(LS_Map);
     public const string LS_First = nameof(LS_First);
@@ -37,6 +37,7 @@ public static class LocalStore
     public const string LS_CfMode = nameof(LS_CfMode);
     public const string LS_Win_Daily = nameof(LS_Win_Daily);
     public const string LS_Current_Background = nameof(LS_Current_Background);
+    public const string LS_Language = nameof(LS_Language);
 
     private const int RankLength = 5;
 
@@ -130,6 +131,11 @@ public static class LocalStore
     public static bool GetHandMode() => GetInt(LS_HandMode, 0) != 0;
 
     public static bool GetDrawMode() => GetInt(LS_DrawMode, 0) != 0;
+
+    /// <summary>The language of the texts; an absent or unknown value reads as Chinese.</summary>
+    public static Language GetLanguage() => GetInt(LS_Language, 0) == (int)Language.English ? Language.English : Language.Chinese;
+
+    public static void SetLanguage(Language language) => SetInt(LS_Language, (int)language);
 
     public static bool GetContinue() => GetInt(LS_Continue, 0) != 0;
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Solitaire;
 
 /// <summary>The daily challenge's part of the statistics, read from the calendar's month records from January of last year to this month.</summary>
@@ -12,32 +10,13 @@ public static class DailyTally
         var months = 0;
         for (var month = new DateTime(today.Year - 1, 1, 1); month <= today; month = month.AddMonths(1))
         {
-            var ticked = TickedDays(month.Year, month.Month);
+            var length = Utils.GetDayInMonth(month.Year, month.Month);
+            // Counted as the calendar shows the month: its own days only, a damaged entry as a day not completed.
+            var ticked = LocalStore.GetAttendance(month.Year, month.Month, length).Take(length).Count(d => d == 1);
             days += ticked;
-            if (ticked == Utils.GetDayInMonth(month.Year, month.Month))
+            if (ticked == length)
                 months++;
         }
         return (days, months);
-    }
-
-    /// <summary>The key of a month's completed days: year 2026, month 3 gives LS_Attendance_20263.</summary>
-    public static string AttendanceKey(int year, int month) =>
-        LocalStore.LS_Attendance + "_" + year.ToString(CultureInfo.InvariantCulture) + month.ToString(CultureInfo.InvariantCulture);
-
-    // The month's text holds "1" for a completed day and "0" for another, joined by "-"; any other text
-    // counts no day, with one log line.
-    private static int TickedDays(int year, int month)
-    {
-        var key = AttendanceKey(year, month);
-        var text = LocalStore.GetString(key, "");
-        if (text.Length == 0)
-            return 0;
-        var entries = text.Split('-');
-        if (entries.Length > Utils.GetDayInMonth(year, month) || entries.Any(e => e is not ("0" or "1")))
-        {
-            GameApplication.Runtime.Platform.Log.Error($"The daily record under {key} is damaged (\"{text}\"); it counts no day.");
-            return 0;
-        }
-        return entries.Count(e => e == "1");
     }
 }

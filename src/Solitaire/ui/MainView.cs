@@ -27,10 +27,15 @@ public sealed class MainView : Component
     public Button btnContinue = null!;
     public Button btnSetting = null!;
 
+    /// <summary>Opens the daily challenge calendar.</summary>
+    public Button btnDaily = null!;
+
     /// <summary>Opens the rank list.</summary>
     public Button btnRank = null!;
 
     public Button btnStatistics = null!;
+    /// <summary>The diamond balance, which opens the shop.</summary>
+    public Button btnShop = null!;
 
     /// <summary>The screen's content, shrunk on tall screens.</summary>
     public SceneObject Container = null!;
@@ -39,6 +44,8 @@ public sealed class MainView : Component
     public PopupSetting PopupSetting = null!;
     public PopupTutorial PopupTutorial = null!;
     public PopupStatistics popupStatistics = null!;
+    public PopupDailyChallenge popupDailyChallenge = null!;
+    public PopupShop popupShop = null!;
 
     protected override void Awake()
     {
@@ -47,6 +54,8 @@ public sealed class MainView : Component
         btnSetting.AddListener(OnSetting);
         btnRank.AddListener(OnTopRank);
         btnStatistics.AddListener(OnStatistics);
+        btnDaily.AddListener(OnDaily);
+        btnShop.AddListener(OnShop);
     }
 
     protected override void OnEnable()
@@ -93,6 +102,13 @@ public sealed class MainView : Component
         Runtime.LoadScene(SceneNames.GamePlay);
     }
 
+    /// <summary>The daily challenge calendar at this month.</summary>
+    public void OnDaily()
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        popupDailyChallenge.Show(false);
+    }
+
     public void OnSetting()
     {
         SoundManager.Instance.PlaySound("sfx_ui_select", false);
@@ -109,6 +125,9 @@ public sealed class MainView : Component
     private void OnDiamondChange(object balance) => ShowDiamond();
 
     private void ShowDiamond() => txtDiamond.Text = GameManager.diamond.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Opens the shop; it plays its own sound.</summary>
+    public void OnShop() => popupShop.Show();
 
     public void OnTopRank()
     {

@@ -96,7 +96,7 @@ public class MoveTests
 
         Assert.Equal(home, TableSetup.View("9H").Owner.Position);
         Assert.Equal(0, Game.Move_Count);
-        Assert.True(Showing(host, GamePlay.IllegalDropText));
+        Assert.True(Showing(host, Texts.IllegalDrop.Value));
         Assert.False(Game.Islock);
     }
 

@@ -13,8 +13,8 @@ public class PopupStatisticsTests
         store.SetString(Statistics.LS_Stats_One, "12_7_2_4_185_96_-20_3725");
         store.SetString(Statistics.LS_Stats_Total, "12_7_2_4_185_96_-20_3725");
         store.SetString(Statistics.LS_Stats_Game, "1_0_1");
-        store.SetString(DailyTally.AttendanceKey(2026, 11), string.Join("-", Enumerable.Repeat("1", 30)));
-        store.SetString(DailyTally.AttendanceKey(2026, 12), "1-0-1");
+        store.SetString(LocalStore.MonthKey(LocalStore.LS_Attendance, 2026, 11), string.Join("-", Enumerable.Repeat("1", 30)));
+        store.SetString(LocalStore.MonthKey(LocalStore.LS_Attendance, 2026, 12), "1-0-1");
         return store;
     }
 

@@ -124,7 +124,8 @@ public class StatisticsFlowTests
         var normal = store.GetString(Statistics.LS_Stats_Game);
 
         var host = GameHost.Create(store: store);
-        GameManager.Instance.IsDailyGame = true;
+        var manager = GameManager.Instance;
+        (manager.IsDailyGame, manager.YearMision, manager.MonthMision, manager.DayMision) = (true, 2026, 12, 23);
         host.Load(SceneNames.GamePlayIndex);
         host.StepSeconds(4);
         TableSetup.Arrange(Game, new[] { "KC" }, new[] { Spades, Hearts, Diamonds, ClubsToQueen }, "", "");
