@@ -149,7 +149,6 @@ public class BridgeTests
     [Fact]
     public void Each_page_operation_opens_its_own_configured_address_and_nothing_when_its_page_is_not_configured()
     {
-        Bridge.StorePage = "https://store.test/solitaire";
         Action[] pages = [Bridge.OpenRate, Bridge.MoreGame, Bridge.OpenFacebook, Bridge.OpenInstagram, Bridge.OpenTwitter, Bridge.OpenYoutube];
         foreach (var open in pages)
             open();
