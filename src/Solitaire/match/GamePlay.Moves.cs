@@ -56,15 +56,20 @@ public sealed partial class GamePlay
         v.OpenShaDow(listMove.Count, true);
         FollowPointer(p);
         var a = GetColTaget(new Vector2(p.X + offset.X, p.Y + offset.Y), v);
-        if (a != Col_Check_Old)
-        {
-            if (Col_Check_Old != -1)
-                CardContainers[Col_Check_Old].ShowTarget(false);
-            Col_Check_Old = a;
-            if (a != -1)
-                CardContainers[a].ShowTarget(true);
-        }
+        MarkDropTarget(a);
         Col_Connect = a;
+    }
+
+    // Moves the glow to the pile the dragged cards would drop on; −1 puts it out.
+    private void MarkDropTarget(int a)
+    {
+        if (a == Col_Check_Old)
+            return;
+        if (Col_Check_Old != -1)
+            CardContainers[Col_Check_Old].ShowTarget(false);
+        Col_Check_Old = a;
+        if (a != -1)
+            CardContainers[a].ShowTarget(true);
     }
 
     private void FollowPointer(Vector3 pointer)
@@ -123,6 +128,8 @@ public sealed partial class GamePlay
         var isTop = source.GetCardTop() == v;
         if (wasDrag)
         {
+            // Once the cards are let go, refused or not, there is no target left to mark.
+            MarkDropTarget(-1);
             if (Col_Connect == -1 || (MoveScore.IsFoundation(Col_Connect) && !isTop))
                 Refresh();
             else
