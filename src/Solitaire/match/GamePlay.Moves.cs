@@ -173,7 +173,7 @@ public sealed partial class GamePlay
         }
     }
 
-    /// <summary>The steps every completed move shares: count it, record it for undo, move the cards, score, and save once they land.</summary>
+    /// <summary>The steps every completed move shares: count it, record it for undo, score, move the cards and save.</summary>
     private void Move(CardItem v, int sourceIndex, int targetIndex, List<CardItem> moving, bool byDrag)
     {
         var source = CardContainers[sourceIndex];
@@ -196,9 +196,9 @@ public sealed partial class GamePlay
         {
             listCardReTurn = cards;
             Col_Connect = -1;
-            SaveMap();
             v.OpenShaDow(1, false);
             Islock = false;
+            CheckEndGameWithoutStock();
         }
         // Scored before the cards are added: the last card onto a foundation ends the match at once,
         // and the win must count its points.
@@ -210,6 +210,9 @@ public sealed partial class GamePlay
             target.AddCards(cards, Landed, 0.1f);
         else
             target.AddCard(v, Landed, 0.1f);
+        // The piles already hold the cards where they will land: the table is stored in the frame that stores
+        // the count and the score, so a kill or an exit while the cards fly keeps the whole move or none of it.
+        SaveMap();
     }
 
     /// <summary>An illegal drop: the cards fly back with the message line.</summary>
