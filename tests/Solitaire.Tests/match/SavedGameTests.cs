@@ -86,6 +86,24 @@ public class SavedGameTests
         Assert.Equal(4, store.GetInt(LocalStore.LS_Hint));
     }
 
+    [Fact]
+    public void Counters_stored_below_zero_read_as_0_when_a_game_is_continued()
+    {
+        var store = new MemoryStore();
+        foreach (var key in new[] { LocalStore.LS_Hint, LocalStore.LS_Undo, LocalStore.LS_Time, LocalStore.LS_Move_Count })
+            store.SetInt(key, -7);
+        store.SetString(LocalStore.LS_Map, Table());
+        store.SetInt(LocalStore.LS_Continue, 1);
+        var host = GameHost.Create(store: store);
+        GameManager.Instance.IsContinueGame = true;
+        host.Load(SceneNames.GamePlayIndex);
+        host.StepSeconds(0.6);
+
+        Assert.Equal((0, 0, 0, 0), (Game.Hint, Game.Undo, Game.MatchTime, Game.Move_Count));
+        Assert.Equal(("0", "00:00", GamePlay.MoveText(0)), (Game.txtHint.Text, Game.txtTime.Text, Game.txtMove.Text));
+        Assert.True(Game.viewAdsUndo.Owner.ActiveSelf);
+    }
+
     // A table holding every card once: the given column 0 and foundation 7, the rest in the stock.
     private static string Table(string column = "", string foundation = "")
     {
