@@ -43,6 +43,9 @@ public static class HomeSceneBuilder
         view.PopupSetting = SettingsBuilders.BuildPopupSetting(root);
         view.PopupTutorial = view.PopupSetting.popupTutorial;
 
+        // Last, so that a notice shows over the popups too.
+        PopupBuilders.BuildToast(root).Owner.LocalPosition = new Vector3(0f, TableLayout.ToastY, 0f);
+
         var keys = root.AddComponent<KeyboardShortcuts>();
         keys.Bind(Key.Escape, false, view.PopupSetting.popupCustomize.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit);
         keys.Bind(Key.N, false, view.btnPlay);
