@@ -279,6 +279,7 @@ public sealed class SqliteStoreTests : IDisposable
             store.Flush();
             store.Flush();
 
+            Assert.True(store.SaveFails);
             Assert.Single(log.Errors);
             Assert.Equal(2, store.GetInt("new"));
             Assert.Equal(["old"], RowsInFile());
@@ -286,6 +287,7 @@ public sealed class SqliteStoreTests : IDisposable
             Execute("DROP TRIGGER refuse");
             store.Flush();
             Assert.Single(log.Infos);
+            Assert.False(store.SaveFails);
         }
 
         using var reopened = Open();
