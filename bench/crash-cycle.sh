@@ -1,0 +1,151 @@
+#!/usr/bin/env bash
+# Kills the game at a random moment just after one real card move, many times, and checks what each
+# restart finds in the store: the table, the score and the move count must all be from before the
+# killed move or all from after it, never a mix and never older.
+# Usage: bash bench/crash-cycle.sh [CYCLES]   (default 100). Needs xvfb and xdotool (and the .NET SDK
+# to build), and python3 to read the store. Runs under its own Xvfb; nothing else is touched.
+set -euo pipefail
+here=$(cd "$(dirname "$0")/.." && pwd)
+cycles=${1:-100}
+width=540
+height=960
+seed=7
+
+display=":$((RANDOM % 400 + 500))"
+work=$(mktemp -d)
+pids=()
+cleanup() {
+  for pid in "${pids[@]}"; do kill -9 "$pid" 2>/dev/null || true; done
+  rm -rf "$work"
+}
+trap cleanup EXIT
+Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+pids+=("$!")
+export DISPLAY=$display
+while [ ! -e "/tmp/.X11-unix/X${display#:}" ]; do sleep 0.1; done
+
+dotnet build "$here/src/Solitaire.Desktop" -c Release -v quiet -nologo >/dev/null
+dll="$here/src/Solitaire.Desktop/bin/Release/net10.0/Solitaire.Desktop.dll"
+
+game=""
+# Starts the game on a data folder and waits for its window; the loading bar then takes about 3.4 s.
+start() {
+  dotnet "$dll" --data-dir "$1" --window-size "${width}x$height" --seed "$seed" >>"$work/game.log" 2>&1 &
+  game=$!
+  pids+=("$game")
+  window=""
+  for _ in $(seq 100); do
+    window=$(xdotool search --onlyvisible --pid "$game" 2>/dev/null | head -1 || true)
+    [ -n "$window" ] && break
+    sleep 0.1
+  done
+  [ -n "$window" ] || { echo "no window for the game" >&2; exit 1; }
+}
+
+stop() {
+  kill -TERM "$game"
+  wait "$game" || true
+}
+
+click() {
+  xdotool mousemove --window "$window" "$1" "$2" sleep 0.1 mousedown 1 sleep 0.08 mouseup 1
+}
+
+# The stored table, score and move count, one line.
+stored() {
+  python3 - "$1/solitaire.db" <<'PY'
+import sqlite3, sys
+entries = dict(sqlite3.connect(sys.argv[1]).execute("SELECT key, value FROM entries"))
+faces = ",".join(str(entries.get(f"LS_Face_Count{k}", "")) for k in range(7))
+print(f"{entries.get('LS_Map', '')} faces={faces} score={entries.get('LS_Score', '0')} moves={entries.get('LS_Move_Count', 0)}")
+PY
+}
+
+# A settled, dealt game to continue in every cycle: the first-run tutorial's button (3.3 world units
+# below the centre) is pressed four times, then the deal runs, then the game is closed.
+base="$work/base"
+start "$base"
+sleep 6
+for page in 1 2 3 4; do
+  click $((width / 2)) $((height / 2 + height * 33 / 100))
+  sleep 0.6
+done
+sleep 5
+stop
+before=$(stored "$base")
+
+# A column's top card that a tap moves onto another column (or a foundation), and where to press it:
+# column k is centred at (2k + 1) / 14 of the width, its cards start at 25.2% of the height and each
+# face-down card shows 0.1 world units of itself.
+read -r tap_x tap_y < <(python3 - "$before" "$width" "$height" <<'PY'
+import sys
+table, width, height = sys.argv[1].split()[0].split("|"), int(sys.argv[2]), int(sys.argv[3])
+columns = [[int(i) for i in f.split("_")] if f else [] for f in table[:7]]
+tops = [c[-1] if c else None for c in columns]
+red = lambda card: card // 13 >= 2
+for k, card in enumerate(tops):
+    if card is None:
+        continue
+    fits = card % 13 == 0 or any(t is not None and j != k and t % 13 == card % 13 + 1 and red(t) != red(card)
+                                 for j, t in enumerate(tops))
+    if fits:
+        unit = height / 10
+        print(int(width * (2 * k + 1) / 14), int(height * 0.252 + (len(columns[k]) - 1) * 0.1 * unit + 0.6 * unit))
+        break
+else:
+    sys.exit("the deal offers no tapped move; try another seed")
+PY
+)
+
+# One cycle: continue the saved game (the Continue button, 2.1 world units below the centre), tap
+# the card, kill the game $1 ms later, start it again and let it reach the home screen.
+cycle() {
+  local folder="$work/cycle" delay=$1
+  rm -rf "$folder"
+  cp -a "$base" "$folder"
+  start "$folder"
+  sleep 5
+  click $((width / 2)) $((height / 2 + height * 21 / 100))
+  sleep 2
+  xdotool mousemove --window "$window" "$tap_x" "$tap_y" sleep 0.1 mousedown 1 sleep 0.08 mouseup 1
+  sleep "$(awk -v ms="$delay" 'BEGIN { print ms / 1000 }')"
+  kill -9 "$game"
+  wait "$game" 2>/dev/null || true
+  start "$folder"
+  sleep 5
+  stop
+  stored "$folder"
+}
+
+# The state after the move, from a cycle whose game is left time to land the cards and closed cleanly.
+rm -rf "$work/cycle"
+cp -a "$base" "$work/cycle"
+start "$work/cycle"
+sleep 5
+click $((width / 2)) $((height / 2 + height * 21 / 100))
+sleep 2
+xdotool mousemove --window "$window" "$tap_x" "$tap_y" sleep 0.1 mousedown 1 sleep 0.08 mouseup 1
+sleep 1
+stop
+after=$(stored "$work/cycle")
+[ "$after" != "$before" ] || { echo "the reference move changed nothing: $after" >&2; exit 1; }
+echo "before: $before"
+echo "after:  $after"
+
+count_before=0
+count_after=0
+count_other=0
+for ((i = 1; i <= cycles; i++)); do
+  delay=$((RANDOM % 301))
+  found=$(cycle "$delay")
+  if [ "$found" = "$before" ]; then
+    count_before=$((count_before + 1))
+  elif [ "$found" = "$after" ]; then
+    count_after=$((count_after + 1))
+  else
+    count_other=$((count_other + 1))
+    echo "cycle $i, killed after $delay ms, found a mixed or older state: $found"
+  fi
+done
+echo "$cycles cycles: $count_before from before the move, $count_after from after it, $count_other mixed or older"
+[ "$count_other" -eq 0 ]
