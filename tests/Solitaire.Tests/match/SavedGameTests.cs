@@ -32,10 +32,7 @@ public class SavedGameTests
         Assert.EndsWith($"|{Id("5C")}_{Id("4C")}_{Id("3C")}|{string.Join("_", rest.Split(' ').Select(Id))}_{Id("2C")}", map);
         Assert.Equal(2, host.Store.GetInt(LocalStore.LS_Face_Count + 0));
 
-        var again = GameHost.Create(store: host.Store);
-        GameManager.Instance.IsContinueGame = true;
-        again.Load(SceneNames.GamePlayIndex);
-        again.StepSeconds(1.5);
+        GameHost.Continue(host.Store, 1.5);
         Assert.Equal("_QS _JD 9C 8H", TableSetup.Pile(0));
         Assert.Equal("5C 4C 3C", TableSetup.Pile(11));
         Assert.EndsWith("_2C", TableSetup.Pile(CardHide.StockCol));
@@ -70,10 +67,7 @@ public class SavedGameTests
         store.SetInt(LocalStore.LS_Hint, 4);
         store.SetInt(LocalStore.LS_Move_Count, 17);
         store.SetInt(LocalStore.LS_Time, 500);
-        var host = GameHost.Create(store: store);
-        GameManager.Instance.IsContinueGame = true;
-        host.Load(SceneNames.GamePlayIndex);
-        host.StepSeconds(0.6);
+        var host = GameHost.Continue(store, 0.6);
 
         // Leaving now and continuing must not bring the old clock and count to the new table.
         Assert.Equal((0, 0), (store.GetInt(LocalStore.LS_Time), store.GetInt(LocalStore.LS_Move_Count)));
@@ -94,10 +88,7 @@ public class SavedGameTests
             store.SetInt(key, -7);
         store.SetString(LocalStore.LS_Map, Table());
         store.SetInt(LocalStore.LS_Continue, 1);
-        var host = GameHost.Create(store: store);
-        GameManager.Instance.IsContinueGame = true;
-        host.Load(SceneNames.GamePlayIndex);
-        host.StepSeconds(0.6);
+        var host = GameHost.Continue(store, 0.6);
 
         Assert.Equal((0, 0, 0, 0), (Game.Hint, Game.Undo, Game.MatchTime, Game.Move_Count));
         Assert.Equal(("0", "00:00", GamePlay.MoveText(0)), (Game.txtHint.Text, Game.txtTime.Text, Game.txtMove.Text));

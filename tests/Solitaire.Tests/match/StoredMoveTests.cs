@@ -87,10 +87,7 @@ public class StoredMoveTests
         // The undo changes neither the score nor the count.
         Assert.Equal((dealt, "5", 1, 2), Stored(host.Store));
 
-        var again = GameHost.Create(store: host.Store);
-        GameManager.Instance.IsContinueGame = true;
-        again.Load(SceneNames.GamePlayIndex);
-        again.StepSeconds(1.5);
+        GameHost.Continue(host.Store, 1.5);
         Assert.Equal("_KS 5H", TableSetup.Pile(0));
         Assert.Equal("6C", TableSetup.Pile(1));
         Assert.Equal((5, 1, 2), (Game.Score, Game.Move_Count, Game.Undo));
