@@ -15,7 +15,10 @@ display=":$((RANDOM % 400 + 500))"
 work=$(mktemp -d)
 pids=()
 cleanup() {
-  for pid in "${pids[@]}"; do kill -9 "$pid" 2>/dev/null || true; done
+  for pid in "${pids[@]}"; do
+    kill -9 "$pid" 2>/dev/null || true
+    wait "$pid" 2>/dev/null || true
+  done
   rm -rf "$work"
 }
 trap cleanup EXIT
@@ -51,28 +54,61 @@ click() {
   xdotool mousemove --window "$window" "$1" "$2" sleep 0.1 mousedown 1 sleep 0.08 mouseup 1
 }
 
+# The window's colour at (x, y), as red, green and blue from 0 to 255.
+pixel() {
+  import -window "$window" -crop "1x1+$1+$2" -depth 8 txt:- 2>/dev/null | tail -1 | sed -E 's/^[^(]*\(([0-9]+),([0-9]+),([0-9]+).*/\1 \2 \3/'
+}
+
+# Waits until the pixel at (x, y) passes the awk test on r, g and b, for up to 40 s: a machine
+# busy with other builds can take far longer than usual to start the game.
+wait_for() {
+  local x=$1 y=$2 test=$3 i
+  for ((i = 0; i < 400; i++)); do
+    pixel "$x" "$y" | awk "{ r = \$1; g = \$2; b = \$3; exit !($test) }" && return 0
+    sleep 0.1
+  done
+  echo "timed out waiting for ($x, $y) to pass: $test" >&2
+  exit 1
+}
+
 # The stored table, score and move count, one line.
 stored() {
   python3 - "$1/solitaire.db" <<'PY'
 import sqlite3, sys
-entries = dict(sqlite3.connect(sys.argv[1]).execute("SELECT key, value FROM entries"))
+try:
+    # Read-only, so that a store not made yet is not made here.
+    entries = dict(sqlite3.connect(f"file:{sys.argv[1]}?mode=ro", uri=True).execute("SELECT key, value FROM entries"))
+except sqlite3.Error:
+    entries = {}
 faces = ",".join(str(entries.get(f"LS_Face_Count{k}", "")) for k in range(7))
 print(f"{entries.get('LS_Map', '')} faces={faces} score={entries.get('LS_Score', '0')} moves={entries.get('LS_Move_Count', 0)}")
 PY
 }
 
+# The table is a dark green; the buttons are a bright one.
+green='g > r + 60 && g > b + 20'
+button="g > 150 && $green"
+continue_x=$((width / 2))
+continue_y=$((height / 2 + height * 21 / 100))
+
 # A settled, dealt game to continue in every cycle: the first-run tutorial's button (3.3 world units
-# below the centre) is pressed four times, then the deal runs, then the game is closed.
+# below the centre) is pressed four times, then the deal runs and is stored, then the game is closed.
 base="$work/base"
 start "$base"
-sleep 6
+tutorial_y=$((height / 2 + height * 33 / 100))
+wait_for $((width / 2 - 70)) "$tutorial_y" "$button"
 for page in 1 2 3 4; do
-  click $((width / 2)) $((height / 2 + height * 33 / 100))
+  click $((width / 2)) "$tutorial_y"
   sleep 0.6
 done
-sleep 5
+for ((i = 0; i < 400; i++)); do
+  [ -z "$(stored "$base" | cut -d' ' -f1)" ] || break
+  sleep 0.1
+done
+sleep 1
 stop
 before=$(stored "$base")
+[ -n "$(echo "$before" | cut -d' ' -f1)" ] || { echo "no deal was stored" >&2; exit 1; }
 
 # A column's top card that a tap moves onto another column (or a foundation), and where to press it:
 # column k is centred at (2k + 1) / 14 of the width, its cards start at 25.2% of the height and each
@@ -97,34 +133,35 @@ else:
 PY
 )
 
-# One cycle: continue the saved game (the Continue button, 2.1 world units below the centre), tap
-# the card, kill the game $1 ms later, start it again and let it reach the home screen.
-cycle() {
-  local folder="$work/cycle" delay=$1
-  rm -rf "$folder"
-  cp -a "$base" "$folder"
-  start "$folder"
-  sleep 5
-  click $((width / 2)) $((height / 2 + height * 21 / 100))
-  sleep 2
+# Starts the game on a copy of the dealt game, continues it once the home screen is up, and taps the
+# card once it lies on the restored table (its spot is no longer table green).
+tap_in_copy() {
+  rm -rf "$1"
+  cp -a "$base" "$1"
+  start "$1"
+  # The Continue button, 2.1 world units below the centre: the home screen is up.
+  wait_for "$continue_x" "$continue_y" "$button"
+  click "$continue_x" "$continue_y"
+  wait_for "$tap_x" "$tap_y" "!($green)"
+  sleep 0.3
   xdotool mousemove --window "$window" "$tap_x" "$tap_y" sleep 0.1 mousedown 1 sleep 0.08 mouseup 1
-  sleep "$(awk -v ms="$delay" 'BEGIN { print ms / 1000 }')"
+}
+
+# One cycle: the tap, a kill $1 ms later, and a restart that is left to reach the home screen.
+cycle() {
+  local folder="$work/cycle"
+  tap_in_copy "$folder"
+  sleep "$(awk -v ms="$1" 'BEGIN { print ms / 1000 }')"
   kill -9 "$game"
   wait "$game" 2>/dev/null || true
   start "$folder"
-  sleep 5
+  wait_for "$continue_x" "$continue_y" "$button"
   stop
   stored "$folder"
 }
 
-# The state after the move, from a cycle whose game is left time to land the cards and closed cleanly.
-rm -rf "$work/cycle"
-cp -a "$base" "$work/cycle"
-start "$work/cycle"
-sleep 5
-click $((width / 2)) $((height / 2 + height * 21 / 100))
-sleep 2
-xdotool mousemove --window "$window" "$tap_x" "$tap_y" sleep 0.1 mousedown 1 sleep 0.08 mouseup 1
+# The state after the move, from a game left time to land the cards and closed cleanly.
+tap_in_copy "$work/cycle"
 sleep 1
 stop
 after=$(stored "$work/cycle")
