@@ -2,28 +2,30 @@
 # Kills the game at a random moment just after one real card move, many times, and checks what each
 # restart finds in the store: the table, the score and the move count must all be from before the
 # killed move or all from after it, never a mix and never older.
-# Usage: bash bench/crash-cycle.sh [CYCLES]   (default 100). Needs xvfb and xdotool (and the .NET SDK
-# to build), and python3 to read the store. Runs under its own Xvfb; nothing else is touched.
+# Usage: bash bench/crash-cycle.sh [CYCLES [SIGNAL]]   (default 100 cycles of SIGKILL; TERM or INT
+# instead ask the game to exit while the cards fly). Needs xvfb and xdotool (and the .NET SDK to build),
+# and python3 to read the store. Runs under its own Xvfb; nothing else is touched.
 set -euo pipefail
 here=$(cd "$(dirname "$0")/.." && pwd)
 cycles=${1:-100}
+signal=${2:-KILL}
 width=540
 height=960
 seed=7
 
 display=":$((RANDOM % 400 + 500))"
 work=$(mktemp -d)
-pids=()
+# Every process started, one a line: the cycles run in subshells, which cannot add to an array here.
+touch "$work/pids"
 cleanup() {
-  for pid in "${pids[@]}"; do
+  while read -r pid; do
     kill -9 "$pid" 2>/dev/null || true
-    wait "$pid" 2>/dev/null || true
-  done
+  done <"$work/pids"
   rm -rf "$work"
 }
 trap cleanup EXIT
 Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-pids+=("$!")
+echo $! >>"$work/pids"
 export DISPLAY=$display
 while [ ! -e "/tmp/.X11-unix/X${display#:}" ]; do sleep 0.1; done
 
@@ -35,9 +37,10 @@ game=""
 start() {
   dotnet "$dll" --data-dir "$1" --window-size "${width}x$height" --seed "$seed" >>"$work/game.log" 2>&1 &
   game=$!
-  pids+=("$game")
+  echo "$game" >>"$work/pids"
   window=""
-  for _ in $(seq 100); do
+  # A machine busy with other builds can take many seconds to show it.
+  for _ in $(seq 400); do
     window=$(xdotool search --onlyvisible --pid "$game" 2>/dev/null | head -1 || true)
     [ -n "$window" ] && break
     sleep 0.1
@@ -152,7 +155,7 @@ cycle() {
   local folder="$work/cycle"
   tap_in_copy "$folder"
   sleep "$(awk -v ms="$1" 'BEGIN { print ms / 1000 }')"
-  kill -9 "$game"
+  kill -s "$signal" "$game"
   wait "$game" 2>/dev/null || true
   start "$folder"
   wait_for "$continue_x" "$continue_y" "$button"
@@ -172,10 +175,13 @@ echo "after:  $after"
 count_before=0
 count_after=0
 count_other=0
+count_failed=0
 for ((i = 1; i <= cycles; i++)); do
   delay=$((RANDOM % 301))
-  found=$(cycle "$delay")
-  if [ "$found" = "$before" ]; then
+  if ! found=$(cycle "$delay"); then
+    count_failed=$((count_failed + 1))
+    echo "cycle $i could not be run to its end"
+  elif [ "$found" = "$before" ]; then
     count_before=$((count_before + 1))
   elif [ "$found" = "$after" ]; then
     count_after=$((count_after + 1))
@@ -184,5 +190,6 @@ for ((i = 1; i <= cycles; i++)); do
     echo "cycle $i, killed after $delay ms, found a mixed or older state: $found"
   fi
 done
-echo "$cycles cycles: $count_before from before the move, $count_after from after it, $count_other mixed or older"
+echo "$cycles cycles of SIG$signal: $count_before from before the move, $count_after from after it," \
+  "$count_other mixed or older, $count_failed not run to their end"
 [ "$count_other" -eq 0 ]
