@@ -26,6 +26,8 @@ cleanup() {
 trap cleanup EXIT
 Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
 echo $! >>"$work/pids"
+# Its end at the cleanup is no news.
+disown
 export DISPLAY=$display
 while [ ! -e "/tmp/.X11-unix/X${display#:}" ]; do sleep 0.1; done
 
