@@ -49,6 +49,9 @@ public static class HomeSceneBuilder
         view.PopupTutorial = view.PopupSetting.popupTutorial;
         view.popupShop = ShopBuilder.BuildPopupShop(root);
 
+        // Last, so that a notice shows over the popups too.
+        PopupBuilders.BuildToast(root).Owner.LocalPosition = new Vector3(0f, TableLayout.ToastY, 0f);
+
         var keys = root.AddComponent<KeyboardShortcuts>();
         keys.Bind(Key.Escape, false, view.PopupTutorial.btnClose, view.PopupSetting.popupCustomize.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit,
             view.popupDailyChallenge.buttonExit, view.popupShop.btnExit);
