@@ -26,8 +26,16 @@ public sealed partial class GamePlay
 
     public void CheckEndGame()
     {
-        if (CheckIsConnectEndGame().Count == 0)
+        // A match that has ended already is not ended again.
+        if (IsPlaying && CheckIsConnectEndGame().Count == 0)
             OnEndGame(false);
+    }
+
+    /// <summary>With the stock and the waste both empty no new card can come, so a stuck table is told now.</summary>
+    public void CheckEndGameWithoutStock()
+    {
+        if (CardHide.listCards.Count == 0 && CardContainers[11].listCards.Count == 0)
+            CheckEndGame();
     }
 
     public void OnEndGame(bool isWin)
@@ -70,7 +78,8 @@ public sealed partial class GamePlay
             EndOpenGame();
             Score = 0;
             LocalStore.SetScore(0);
-            toast.Show(Texts.OutOfMove.Value, popupLose.Show);
+            // Queued: a message still on the line must not swallow the end of the match and its popup.
+            toast.ShowQueued(Texts.OutOfMove.Value, popupLose.Show);
         }
         LocalStore.SetContinue(false);
     }

@@ -40,8 +40,8 @@ public sealed partial class GamePlay
         Score = LocalStore.Score();
         WinCount = LocalStore.GetInt(LocalStore.LS_Win_Count, 0);
         WinDaily = LocalStore.GetInt(LocalStore.LS_Win_Daily, 0);
-        Hint = LocalStore.GetInt(LocalStore.LS_Hint, 0);
-        Undo = LocalStore.GetInt(LocalStore.LS_Undo, 0);
+        Hint = LocalStore.GetCount(LocalStore.LS_Hint);
+        Undo = LocalStore.GetCount(LocalStore.LS_Undo);
         IsSoloving = false;
         card_drag = -1;
         Col_Check_Old = -1;
@@ -49,14 +49,17 @@ public sealed partial class GamePlay
         Col_ReTurn_Start = -1;
         Col_ReTurn_End = -1;
         ReturnFlip = false;
+        // A card id left from the last match would hide a move of this one from the stuck-table search.
+        CardIdLastToAce = -1;
+        CardIdLastFromAce = -1;
         Move_Count = 0;
         MatchTime = 0;
         HighScore = LocalStore.HighScore();
         Islock = false;
         if (GameManager.Instance.IsContinueGame)
         {
-            MatchTime = LocalStore.GetInt(LocalStore.LS_Time, 0);
-            Move_Count = LocalStore.GetInt(LocalStore.LS_Move_Count, 0);
+            MatchTime = LocalStore.GetCount(LocalStore.LS_Time);
+            Move_Count = LocalStore.GetCount(LocalStore.LS_Move_Count);
         }
         if (GameManager.Instance.IsDailyGame)
             ChooseMission();

@@ -16,5 +16,6 @@ public static class AppBootstrap
         _ = ShowAds.Instance;
         _ = Bridge.Instance;
         _ = ServiceControl.Instance;
+        runtime.Persistent.Add(new SceneObject(nameof(SavingNotice))).AddComponent<SavingNotice>();
     }
 }

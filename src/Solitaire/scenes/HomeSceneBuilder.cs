@@ -52,6 +52,9 @@ public static class HomeSceneBuilder
         view.popupStatistics = view.PopupSetting.popupStatistics;
         view.popupShop = ShopBuilder.BuildPopupShop(root);
 
+        // Last, so that a notice shows over the popups too.
+        PopupBuilders.BuildToast(root).Owner.LocalPosition = new Vector3(0f, TableLayout.ToastY, 0f);
+
         var keys = root.AddComponent<KeyboardShortcuts>();
         keys.Bind(Key.Escape, false, view.PopupTutorial.btnClose, view.PopupSetting.popupCustomize.btnExit, view.popupStatistics.btnCancel,
             view.popupStatistics.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit, view.popupDailyChallenge.buttonExit,

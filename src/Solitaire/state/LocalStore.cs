@@ -62,6 +62,9 @@ public static partial class LocalStore
 
     public static string GetString(string key, string df) => Store.GetString(key, df);
 
+    /// <summary>A counter that cannot go below zero (hints, undos, seconds, moves); a damaged negative value reads as 0.</summary>
+    public static int GetCount(string key) => Math.Max(0, GetInt(key, 0));
+
     /// <summary>True until the tutorial has been completed, that is unless <see cref="LS_First"/> holds exactly 1.</summary>
     public static bool IsFirst() => GetInt(LS_First, 0) != 1;
 
@@ -77,11 +80,15 @@ public static partial class LocalStore
 
     public static void SetScore(long Score) => WriteLong(LS_Score, Score);
 
+    /// <summary>The longest text a balance encodes to: the eleven bytes of "-2147483648" take fifteen letters.</summary>
+    public const int MaxDiamondLetters = 15;
+
     /// <summary>The diamond balance; absent, empty or damaged text reads as 0.</summary>
     public static int GetDiamond()
     {
         var text = GetString(LS_Diamond, "");
-        if (text.Length == 0)
+        // Decoding takes time growing with the square of the length: a longer text is damaged and not decoded at all.
+        if (text.Length == 0 || text.Length > MaxDiamondLetters)
             return 0;
         var bytes = Base58.Decode(text);
         // Bytes that are not UTF-8 decode to replacement characters, which do not parse.

@@ -5,7 +5,7 @@ public sealed partial class GamePlay
 {
     private static bool Counted => !GameManager.Instance.IsDailyGame;
 
-    /// <summary>Saves the table after a settled move or draw; the first one makes the deal a started game.</summary>
+    /// <summary>Saves the table with a move or draw; the first one makes the deal a started game.</summary>
     public void SaveMove()
     {
         SaveMap();

@@ -105,7 +105,8 @@ public class EndGameTests
     [Fact]
     public void A_full_foundation_while_another_lacks_its_king_is_no_win()
     {
-        var host = TableSetup.Game(new[] { "KH" }, new[] { Spades, "AH 2H 3H 4H 5H 6H 7H 8H 9H TH JH QH", "", "" });
+        var host = TableSetup.Game(new[] { "KH" }, new[] { Spades, "AH 2H 3H 4H 5H 6H 7H 8H 9H TH JH QH", "", "" },
+            stock: match.MoveTests.LiveStock);
         host.Tap(match.MoveTests.At("KH"));
         host.Step(30);
         Assert.True(Game.IsPlaying);
@@ -124,6 +125,61 @@ public class EndGameTests
         Assert.Equal(0, Game.Score);
         Assert.Equal("0", host.Store.GetString(LocalStore.LS_Score));
         Assert.False(Game.popupLose.Owner.ActiveSelf);
+        host.StepSeconds(2.1);
+        Assert.True(Game.popupLose.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_end_of_a_match_waits_for_a_message_already_showing_and_still_brings_its_popup()
+    {
+        var host = TableSetup.Game(new[] { "KH", "9S" }, stock: "3C");
+        host.Drag(match.MoveTests.At("9S"), match.MoveTests.At("KH"), 12);
+        host.Step(10);
+        Assert.True(match.MoveTests.Showing(host, Texts.IllegalDrop.Value));
+        Game.CardHide.Onclicked();
+        host.Step(10);
+        Assert.False(Game.IsPlaying);
+
+        host.StepUntil(() => match.MoveTests.Showing(host, Texts.OutOfMove.Value), 180);
+        Assert.False(Game.popupLose.Owner.ActiveSelf);
+        host.StepUntil(() => Game.popupLose.Owner.ActiveSelf, 180);
+    }
+
+    [Fact]
+    public void A_card_the_last_match_took_off_a_foundation_does_not_hide_a_move_of_the_next_one()
+    {
+        var host = TableSetup.Game(new[] { "3S" }, new[] { "AH 2H", "", "", "" }, stock: match.MoveTests.LiveStock);
+        host.Drag(match.MoveTests.At("2H"), match.MoveTests.At("3S"), 12);
+        host.Step(20);
+        Assert.Equal(TableSetup.Id("2H"), Game.CardIdLastFromAce);
+
+        Game.OnReplay();
+        host.StepSeconds(4);
+        TableSetup.Arrange(Game, new[] { "2H" }, new[] { "AH", "", "", "" }, "", "");
+
+        Assert.Equal(new Dictionary<int, int> { [TableSetup.Id("2H")] = 7 }, Game.CheckIsConnectEndGame());
+    }
+
+    public static TheoryData<string[], bool> StuckWithoutStock => new()
+    {
+        // The move turns up the 2 of clubs and leaves nothing useful, with nothing left to draw.
+        { new[] { "KH", "_2C 9S", "TD" }, true },
+        { new[] { "KH", "9S" }, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(StuckWithoutStock))]
+    public void With_stock_and_waste_empty_a_stuck_table_is_told_after_a_move_or_a_tap_on_the_empty_stock(string[] columns, bool byMove)
+    {
+        var host = TableSetup.Game(columns);
+        if (byMove)
+            host.Tap(match.MoveTests.At("9S"));
+        else
+            Game.CardHide.Onclicked();
+        host.Step(20);
+
+        Assert.False(Game.IsPlaying);
+        Assert.True(match.MoveTests.Showing(host, Texts.OutOfMove.Value));
         host.StepSeconds(2.1);
         Assert.True(Game.popupLose.Owner.ActiveSelf);
     }

@@ -131,6 +131,18 @@ public class LocalStoreTests
         Assert.Equal(0, LocalStore.GetDiamond());
     }
 
+    [Fact]
+    public void The_longest_balance_fits_the_letter_limit_and_a_longer_text_reads_as_0_without_decoding()
+    {
+        LocalStore.SetDiamond(int.MinValue);
+        Assert.True(((string)store.Values[LocalStore.LS_Diamond]).Length <= LocalStore.MaxDiamondLetters);
+        Assert.Equal(int.MinValue, LocalStore.GetDiamond());
+
+        // Leading "1"s decode to zero bytes, so this is damaged either way; decoded, a million letters took minutes.
+        store.SetString(LocalStore.LS_Diamond, new string('1', 1_000_000) + "4L");
+        Assert.Equal(0, LocalStore.GetDiamond());
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("12a")]

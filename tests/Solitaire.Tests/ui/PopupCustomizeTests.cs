@@ -142,14 +142,14 @@ public class PopupCustomizeTests
     }
 
     [Fact]
-    public void A_damaged_stored_choice_shows_no_item_on_and_a_pick_replaces_it()
+    public void A_damaged_stored_choice_shows_the_default_item_on_and_a_pick_replaces_it()
     {
         var store = new MemoryStore();
         store.SetInt(LocalStore.LS_CbMode, 47);
         var host = OpenOverTable(store);
         host.Tap(PopupHost.Centre(Customize.toggleCb));
 
-        Assert.DoesNotContain(Customize.listItemCb, i => i.Toggle.IsOn);
+        Assert.Equal([0], Customize.listItemCb.Select((item, i) => (item, i)).Where(p => p.item.Toggle.IsOn).Select(p => p.i));
         host.Tap(PopupHost.Centre(Customize.listItemCb[1].Toggle));
         host.Tap(PopupHost.Centre(Customize.btnExit));
 
