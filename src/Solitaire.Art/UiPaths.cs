@@ -79,6 +79,9 @@ public static class UiPaths
     /// <summary>Round button with a gem: the diamond shop.</summary>
     public const string ButtonShop = "UI/ButtonShop";
 
+    /// <summary>Round button with three bars: statistics.</summary>
+    public const string ButtonStats = "UI/ButtonStats";
+
     /// <summary>White house glyph (0.5 × 0.5) on transparent.</summary>
     public const string IconHome = "UI/IconHome";
 
@@ -129,6 +132,9 @@ public static class UiPaths
 
     /// <summary>White gem glyph.</summary>
     public const string IconShop = "UI/IconShop";
+
+    /// <summary>White three-bar glyph.</summary>
+    public const string IconStats = "UI/IconStats";
 
     /// <summary>Wide green pill button (2.4 × 0.72) for the main action; the game draws its label.</summary>
     public const string ButtonWideGreen = "UI/ButtonWideGreen";

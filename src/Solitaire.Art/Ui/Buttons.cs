@@ -34,6 +34,7 @@ internal static class Buttons
         ["Help"] = new(0xFF0EA5E9),
         ["Customize"] = new(0xFFEC4899),
         ["Shop"] = new(0xFF14B8A6),
+        ["Stats"] = new(0xFF6366F1),
     };
 
     public static IEnumerable<PictureRecipe> All()

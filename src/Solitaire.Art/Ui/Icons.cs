@@ -28,6 +28,7 @@ internal static class Icons
         ["Help"] = new(Question),
         ["Customize"] = new(Palette),
         ["Shop"] = new(Gem),
+        ["Stats"] = new(Bars),
     };
 
     /// <summary>The glyph names, in catalogue order.</summary>
@@ -160,6 +161,13 @@ internal static class Icons
         }), 0.065f);
         return Union(cup, handles, RoundRect(0.45f, 0.58f, 0.55f, 0.76f, 0.01f), RoundRect(0.28f, 0.74f, 0.72f, 0.87f, 0.04f));
     }
+
+    /// <summary>Three rising bars on a base line: statistics.</summary>
+    private static SKPath Bars() => Union(
+        RoundRect(0.16f, 0.52f, 0.34f, 0.82f, 0.04f),
+        RoundRect(0.41f, 0.34f, 0.59f, 0.82f, 0.04f),
+        RoundRect(0.66f, 0.16f, 0.84f, 0.82f, 0.04f),
+        RoundRect(0.1f, 0.82f, 0.9f, 0.9f, 0.03f));
 
     private static SKPath Camera() => Union(
         RoundRect(0.1f, 0.28f, 0.64f, 0.72f, 0.08f),

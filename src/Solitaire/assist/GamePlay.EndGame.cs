@@ -65,15 +65,17 @@ public sealed partial class GamePlay
                 LocalStore.SetHightScore(HighScore);
             }
             RecordRank(Score);
+            var records = Statistics.Win(Score, MatchTime, Move_Count);
             if (WinCount == 1)
                 Bridge.Instance.SendEvent(GameConfig.Win_First_Time);
             if (WinCount == 3)
                 Bridge.Instance.SendEvent(GameConfig.Win_3rd_Times);
             // Asked as the player leaves the win popup, so the score is seen first.
-            popupWin.Show(Score, HighScore, WinCount is 1 or 4 && Bridge.Instance.StorePage != null);
+            popupWin.Show(Score, HighScore, records, WinCount is 1 or 4 && Bridge.Instance.StorePage != null);
         }
         else
         {
+            EndOpenGame();
             Score = 0;
             LocalStore.SetScore(0);
             // Queued: a message still on the line must not swallow the end of the match and its popup.

@@ -73,7 +73,7 @@ public sealed class CardHide : Component
             return;
         }
         // Stored as the cards will lie, as a move is: leaving while they fly keeps the tap.
-        Match.SaveMap();
+        Match.SaveMove();
     }
 
     private void AfterDraw()

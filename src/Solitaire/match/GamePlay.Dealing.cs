@@ -25,6 +25,7 @@ public sealed partial class GamePlay
             ShowMoveCount();
             txtTime.Text = Utils.TimeString(MatchTime);
         }
+        EndOpenGame();
         ShuffleCard(new DealGenerator(Runtime.Platform.Random).GetListCardId());
         StartCoroutine(IeDealing());
     }
@@ -77,6 +78,8 @@ public sealed partial class GamePlay
         IsPlaying = true;
         RestartTimer();
         SaveMap();
+        if (Counted)
+            Statistics.Deal(GameManager.Instance.IsDrawMode3, Score);
     }
 
     private void RestartTimer()

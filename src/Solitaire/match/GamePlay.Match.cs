@@ -163,8 +163,11 @@ public sealed partial class GamePlay
             }
             MatchTime++;
             txtTime.Text = Utils.TimeString(MatchTime);
-            if (!GameManager.Instance.IsDailyGame)
+            if (Counted)
+            {
                 LocalStore.SetInt(LocalStore.LS_Time, MatchTime);
+                Statistics.Tick();
+            }
             else if (MissionGoals.IsOutOfTime(MissionType, MatchTime))
                 OnEndGameDaily(false);
         }

@@ -213,7 +213,7 @@ public sealed partial class GamePlay
             target.AddCard(v, Landed, 0.1f);
         // The piles already hold the cards where they will land: the table is stored in the frame that stores
         // the count and the score, so a kill or an exit while the cards fly keeps the whole move or none of it.
-        SaveMap();
+        SaveMove();
     }
 
     /// <summary>An illegal drop: the cards fly back with the message line.</summary>

@@ -53,9 +53,10 @@ public static class GameSceneBuilder
         keys.Bind(Key.Space, false, game.CardHide.button);
         keys.Bind(Key.D, false, game.CardHide.button);
         keys.Bind(Key.N, false, game.btnRePlay);
-        keys.Bind(Key.Escape, false, game.popupSetting.popupTutorial.btnClose, game.popupSetting.popupCustomize.btnExit, game.popupSetting.btnExit, game.popupRate.buttonExit,
-            game.popupWin.buttonHome, game.popupLose.buttonHome, game.popupDailyChallenge.buttonExit, game.popupWinDaily.buttonHome,
-            game.popupLoseMission.buttonHome, game.btnBack);
+        keys.Bind(Key.Escape, false, game.popupSetting.popupTutorial.btnClose, game.popupSetting.popupCustomize.btnExit,
+            game.popupSetting.popupStatistics.btnCancel, game.popupSetting.popupStatistics.btnExit, game.popupSetting.btnExit,
+            game.popupRate.buttonExit, game.popupWin.buttonHome, game.popupLose.buttonHome, game.popupDailyChallenge.buttonExit,
+            game.popupWinDaily.buttonHome, game.popupLoseMission.buttonHome, game.btnBack);
     }
 
     private static void BuildPiles(GamePlay game, SceneObject container)

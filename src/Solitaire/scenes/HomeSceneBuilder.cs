@@ -3,7 +3,7 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>Builds the home scene: the diamond balance, the title, the best score, New Game and Continue, the rank and settings buttons, their popups and the tutorial.</summary>
+/// <summary>Builds the home scene: the diamond balance, the title, the best score, New Game and Continue, the rank, statistics and settings buttons, their popups and the tutorial.</summary>
 public static class HomeSceneBuilder
 {
     private static readonly Vector2 MainButton = new(3f, 0.9f);
@@ -26,10 +26,12 @@ public static class HomeSceneBuilder
         view.btnContinue = SceneKit.Button("btnContinue", container, "UI/ButtonWideGreen", 0f, -2.1f, MainButton, Texts.Continue);
         view.spPlay0 = SceneKit.Sprite("UI/ButtonWideBlue");
         view.spPlay1 = SceneKit.Sprite("UI/ButtonWideGreen");
-        view.btnRank = SceneKit.Button("btnRank", container, "UI/ButtonRank", -0.9f, -3.65f, RoundButton);
-        SceneKit.Label("RankCaption", container, Texts.TopScores, 0.22f, -0.9f, -4.3f, 1.6f, Faded);
-        view.btnSetting = SceneKit.Button("btnSetting", container, "UI/ButtonSettings", 0.9f, -3.65f, RoundButton);
-        SceneKit.Label("SettingCaption", container, Texts.Settings, 0.22f, 0.9f, -4.3f, 1.6f, Faded);
+        view.btnRank = SceneKit.Button("btnRank", container, "UI/ButtonRank", -1.5f, -3.65f, RoundButton);
+        SceneKit.Label("RankCaption", container, Texts.TopScores, 0.22f, -1.5f, -4.3f, 1.6f, Faded);
+        view.btnStatistics = SceneKit.Button("btnStatistics", container, "UI/ButtonStats", 0f, -3.65f, RoundButton);
+        SceneKit.Label("StatisticsCaption", container, Texts.StatisticsTitle, 0.22f, 0f, -4.3f, 1.6f, Faded);
+        view.btnSetting = SceneKit.Button("btnSetting", container, "UI/ButtonSettings", 1.5f, -3.65f, RoundButton);
+        SceneKit.Label("SettingCaption", container, Texts.Settings, 0.22f, 1.5f, -4.3f, 1.6f, Faded);
 
         var balance = SceneKit.Node("Balance", container, -1.45f, 4.45f);
         // The whole balance opens the shop and bounces as one; the video button on it keeps its own action.
@@ -47,14 +49,16 @@ public static class HomeSceneBuilder
         view.popupDailyChallenge = DailyBuilders.BuildPopupDailyChallenge(root);
         view.PopupSetting = SettingsBuilders.BuildPopupSetting(root);
         view.PopupTutorial = view.PopupSetting.popupTutorial;
+        view.popupStatistics = view.PopupSetting.popupStatistics;
         view.popupShop = ShopBuilder.BuildPopupShop(root);
 
         // Last, so that a notice shows over the popups too.
         PopupBuilders.BuildToast(root).Owner.LocalPosition = new Vector3(0f, TableLayout.ToastY, 0f);
 
         var keys = root.AddComponent<KeyboardShortcuts>();
-        keys.Bind(Key.Escape, false, view.PopupTutorial.btnClose, view.PopupSetting.popupCustomize.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit,
-            view.popupDailyChallenge.buttonExit, view.popupShop.btnExit);
+        keys.Bind(Key.Escape, false, view.PopupTutorial.btnClose, view.PopupSetting.popupCustomize.btnExit, view.popupStatistics.btnCancel,
+            view.popupStatistics.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit, view.popupDailyChallenge.buttonExit,
+            view.popupShop.btnExit);
         keys.Bind(Key.N, false, view.btnPlay);
     }
 }

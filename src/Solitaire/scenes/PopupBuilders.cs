@@ -14,6 +14,9 @@ public static class PopupBuilders
     /// <summary>The text colour on a light panel.</summary>
     public static readonly Color Ink = Color.FromBytes(0x33, 0x41, 0x55);
 
+    /// <summary>The colour of a broken record's line on the win popup.</summary>
+    private static readonly Color RecordInk = Color.FromBytes(0xD9, 0x77, 0x06);
+
     /// <summary>The colour of captions and explanations on a light panel.</summary>
     public static readonly Color Caption = Color.FromBytes(0x64, 0x74, 0x8B);
 
@@ -34,6 +37,7 @@ public static class PopupBuilders
         popup.txtScore = SceneKit.Label("txtScore", container, "0", 0.7f, 0f, 0.45f, color: Ink);
         SceneKit.Label("BestCaption", container, Texts.BestCaption, 0.24f, 0f, -0.3f, color: Caption);
         popup.txtHighScore = SceneKit.Label("txtHighScore", container, "0", 0.45f, 0f, -0.75f, color: Ink);
+        popup.txtRecord = SceneKit.Label("txtRecord", container, "", 0.22f, 0f, -1.25f, 4.4f, RecordInk);
         (popup.buttonReplay, popup.buttonHome) = ButtonPair(container, -1.85f, "Next Game", Texts.NextGame, "Home", Texts.Home);
         popup.confetti = Confetti(container, 3f);
         return popup;

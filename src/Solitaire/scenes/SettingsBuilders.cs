@@ -35,10 +35,12 @@ public static class SettingsBuilders
         popup.toggleDrawMode = SettingRow(container, "toggleDrawMode", 0.15f, Texts.DrawThree, Texts.DrawThreeCaption, false);
         LanguageRow(popup, container, -0.75f);
         popup.Buttons = SceneKit.Node("Buttons", container, 0f, -2.0f);
-        popup.btnHowToPlay = CaptionedButton(popup.Buttons, "btnHowToPlay", "UI/ButtonHelp", -1f, Texts.HowToPlay);
-        popup.btnCustomize = CaptionedButton(popup.Buttons, "btnCustomize", "UI/ButtonCustomize", 1f, Texts.Customize);
+        popup.btnHowToPlay = CaptionedButton(popup.Buttons, "btnHowToPlay", "UI/ButtonHelp", -1.4f, Texts.HowToPlay);
+        popup.btnCustomize = CaptionedButton(popup.Buttons, "btnCustomize", "UI/ButtonCustomize", 1.4f, Texts.Customize);
+        popup.btnStatistics = CaptionedButton(popup.Buttons, "btnStatistics", "UI/ButtonStats", 0f, Texts.StatisticsTitle);
         popup.popupCustomize = BuildPopupCustomize(parent);
         popup.popupTutorial = TutorialBuilder.Build(parent);
+        popup.popupStatistics = StatisticsBuilder.Build(parent);
         return popup;
     }
 

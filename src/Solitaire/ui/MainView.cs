@@ -3,7 +3,7 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>The home screen: the best score, Play and Continue, the settings, the rank list, the diamond balance with its rewarded video, and the first-run tutorial.</summary>
+/// <summary>The home screen: the best score, Play and Continue, the settings, the rank list, the statistics, the diamond balance with its rewarded video, and the first-run tutorial.</summary>
 public sealed class MainView : Component
 {
     /// <summary>Hints granted on the first run.</summary>
@@ -33,6 +33,7 @@ public sealed class MainView : Component
     /// <summary>Opens the rank list.</summary>
     public Button btnRank = null!;
 
+    public Button btnStatistics = null!;
     /// <summary>The diamond balance, which opens the shop.</summary>
     public Button btnShop = null!;
 
@@ -42,6 +43,7 @@ public sealed class MainView : Component
     public PopupRank popupRank = null!;
     public PopupSetting PopupSetting = null!;
     public PopupTutorial PopupTutorial = null!;
+    public PopupStatistics popupStatistics = null!;
     public PopupDailyChallenge popupDailyChallenge = null!;
     public PopupShop popupShop = null!;
 
@@ -51,6 +53,7 @@ public sealed class MainView : Component
         btnContinue.AddListener(OnContinue);
         btnSetting.AddListener(OnSetting);
         btnRank.AddListener(OnTopRank);
+        btnStatistics.AddListener(OnStatistics);
         btnDaily.AddListener(OnDaily);
         btnShop.AddListener(OnShop);
     }
@@ -130,5 +133,11 @@ public sealed class MainView : Component
     {
         SoundManager.Instance.PlaySound("sfx_ui_select", false);
         popupRank.Show();
+    }
+
+    public void OnStatistics()
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        popupStatistics.Show();
     }
 }

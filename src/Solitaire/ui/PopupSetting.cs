@@ -12,6 +12,7 @@ public sealed class PopupSetting : BasePopup
     public Button btnExit = null!;
     public Button btnHowToPlay = null!;
     public Button btnCustomize = null!;
+    public Button btnStatistics = null!;
     public Toggle toggleSound = null!;
     public Toggle toggleHandMode = null!;
     public Toggle toggleDrawMode = null!;
@@ -23,6 +24,7 @@ public sealed class PopupSetting : BasePopup
 
     public PopupTutorial popupTutorial = null!;
     public PopupCustomize popupCustomize = null!;
+    public PopupStatistics popupStatistics = null!;
 
     protected override void Awake()
     {
@@ -31,6 +33,7 @@ public sealed class PopupSetting : BasePopup
         toggleDrawMode.AddListener(OnDrawMode);
         btnHowToPlay.AddListener(OnTutorial);
         btnCustomize.AddListener(OnCustom);
+        btnStatistics.AddListener(OnStatistics);
         btnExit.AddListener(OnExit);
         toggleChinese.AddListener(on => OnLanguage(on, Language.Chinese));
         toggleEnglish.AddListener(on => OnLanguage(on, Language.English));
@@ -102,5 +105,12 @@ public sealed class PopupSetting : BasePopup
     {
         SoundManager.Instance.PlaySound("sfx_ui_select", false);
         popupCustomize.Show();
+    }
+
+    /// <summary>Opens the statistics over the settings, which stay open beneath them.</summary>
+    public void OnStatistics()
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        popupStatistics.Show();
     }
 }

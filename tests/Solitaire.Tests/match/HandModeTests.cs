@@ -24,7 +24,7 @@ public class HandModeTests
         { "the replay button", host => host.Tap(PopupHost.Centre(Game.btnRePlay)) },
         { "Next Game after a win", host =>
             {
-                Game.popupWin.Show(10, 10);
+                Game.popupWin.Show(10, 10, RecordBroken.None);
                 host.Press(Game.popupWin.buttonReplay);
             }
         },

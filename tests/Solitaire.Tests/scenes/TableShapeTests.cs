@@ -177,7 +177,7 @@ public class TableShapeTests
         };
         switch (popup)
         {
-            case PopupWin win: win.Show(120, 300); break;
+            case PopupWin win: win.Show(120, 300, RecordBroken.None); break;
             case PopupLose lose: lose.Show(); break;
             case PopupRate rate: rate.Show(); break;
             case PopupCustomize customize: customize.Show(); break;

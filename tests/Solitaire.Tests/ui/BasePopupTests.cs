@@ -9,7 +9,7 @@ public class BasePopupTests
     /// <summary>Each popup of a match, built as the game builds it, with how it is shown and the sound that goes with it.</summary>
     private static readonly Dictionary<string, (Func<SceneObject, BasePopup> Build, Action<BasePopup> Show, string[] Sounds)> Popups = new()
     {
-        ["win"] = (PopupBuilders.BuildPopupWin, p => ((PopupWin)p).Show(10, 20), ["Sounds/sfx_win"]),
+        ["win"] = (PopupBuilders.BuildPopupWin, p => ((PopupWin)p).Show(10, 20, RecordBroken.None), ["Sounds/sfx_win"]),
         ["lose"] = (PopupBuilders.BuildPopupLose, p => ((PopupLose)p).Show(), ["Sounds/sfx_lose"]),
         ["rate"] = (PopupBuilders.BuildPopupRate, p => ((PopupRate)p).Show(), []),
         ["rank"] = (PopupBuilders.BuildPopupRank, p => ((PopupRank)p).Show(), []),

@@ -145,7 +145,7 @@ public class KeyboardShortcutsTests
     public void Escape_over_the_rate_popup_means_later_and_over_the_win_popup_home()
     {
         var host = Table();
-        Game.popupWin.Show(100, 100);
+        Game.popupWin.Show(100, 100, RecordBroken.None);
         Game.popupRate.Show();
         host.StepSeconds(0.5);
 

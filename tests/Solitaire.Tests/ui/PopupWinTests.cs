@@ -18,7 +18,7 @@ public class PopupWinTests
     [InlineData(-20, 300, "-20", "300")]
     public void Show_writes_the_score_and_the_best_score_as_plain_decimal_numbers(long score, long best, string scoreText, string bestText)
     {
-        Popup.Show(score, best);
+        Popup.Show(score, best, RecordBroken.None);
 
         Assert.Equal((scoreText, bestText), (Popup.txtScore.Text, Popup.txtHighScore.Text));
     }
@@ -26,7 +26,7 @@ public class PopupWinTests
     [Fact]
     public void The_celebration_is_empty_for_half_a_second_then_begins_with_confetti_then_idles_in_a_loop()
     {
-        Popup.Show(10, 10);
+        Popup.Show(10, 10, RecordBroken.None);
         Assert.Equal(("empty", false), (Popup.skeleton.AnimationName, Popup.skeleton.Loop));
 
         Host.Step(29);
@@ -52,11 +52,11 @@ public class PopupWinTests
     [Fact]
     public void Showing_again_starts_the_celebration_over_from_empty()
     {
-        Popup.Show(10, 10);
+        Popup.Show(10, 10, RecordBroken.None);
         Host.StepSeconds(2);
         Assert.Equal("idle", Popup.skeleton.AnimationName);
 
-        Popup.Show(20, 20);
+        Popup.Show(20, 20, RecordBroken.None);
         Assert.Equal("empty", Popup.skeleton.AnimationName);
         Assert.True(StarsHidden);
         Host.StepSeconds(0.5);
@@ -68,7 +68,7 @@ public class PopupWinTests
     [Fact]
     public void A_popup_closed_during_its_slide_throws_no_confetti_while_hidden()
     {
-        Popup.Show(10, 10);
+        Popup.Show(10, 10, RecordBroken.None);
         Host.StepSeconds(0.2);
         Popup.OnClose();
 
@@ -82,7 +82,7 @@ public class PopupWinTests
     [Fact]
     public void Home_plays_the_select_sound_and_loads_the_home_scene_at_the_end_of_the_next_frame()
     {
-        Popup.Show(10, 10);
+        Popup.Show(10, 10, RecordBroken.None);
         Host.Press(Popup.buttonHome);
 
         Assert.Equal(["Sounds/sfx_win", "Sounds/sfx_ui_select"], Host.Sound.Played);
