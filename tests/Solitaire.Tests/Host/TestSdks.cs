@@ -17,6 +17,8 @@ public sealed class TestSdks
     public ScriptedDependencies Dependencies { get; } = new();
     public ScriptedRemoteConfig? RemoteConfig { get; }
     public ScriptedMessaging? Messaging { get; }
+    public MemoryPromoVideos PromoVideos { get; } = new();
+    public RecordingVideoPlayer VideoPlayer { get; } = new();
 
     /// <summary>How often a thread woke the frame loop.</summary>
     public int Wakes => wakes;
@@ -32,6 +34,8 @@ public sealed class TestSdks
         Dependencies = Dependencies,
         RemoteConfig = RemoteConfig,
         Messaging = Messaging,
+        PromoVideos = PromoVideos,
+        VideoPlayer = VideoPlayer,
         Wake = () => Interlocked.Increment(ref wakes),
     };
 }
