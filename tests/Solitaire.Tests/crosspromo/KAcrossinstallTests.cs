@@ -12,7 +12,7 @@ public class KAcrossinstallTests
 
     private static KAcrossinstall Cross => KAcrossinstall.instance!;
 
-    private MemoryPromoVideos Videos => sdks.PromoVideos;
+    private MemoryPromoVideos Videos => (MemoryPromoVideos)sdks.PromoVideos;
 
     private string Cache(int id) => Path.Combine(host.Services.PersistentDataPath, $"cache{id}.mp4");
 

@@ -95,7 +95,7 @@ public class ServiceControlTests
         host.Step();
 
         Assert.Equal(["Fetch completed successfully!", "key: ad_inhouse"], Lines);
-        Assert.Empty(sdks.PromoVideos.Downloads);
+        Assert.Empty(((MemoryPromoVideos)sdks.PromoVideos).Downloads);
     }
 
     public static TheoryData<PushMessage, string[]> Messages => new()
