@@ -9,7 +9,7 @@ public static class CrossAdsBuilder
     /// <summary>The video view's size: 7:9 upright, whole pixels at the common window heights.</summary>
     public static readonly Vector2 VideoSize = new(0.875f, 1.125f);
 
-    private static readonly Vector2 FrameSize = new(1.05f, 1.63f);
+    private static readonly Vector2 FrameSize = new(1.2f, 1.63f);
     private const float FrameY = -0.135f;
 
     // The king of hearts: the still shown where no video can be decoded.
@@ -33,7 +33,7 @@ public static class CrossAdsBuilder
             tile.ClickCross();
         });
         tile.obcrossinstall = frame;
-        tile.txtShowName = SceneKit.Label("txtShowName", frame, "", 0.16f, 0f, -0.645f, FrameSize.X - 0.1f);
+        tile.txtShowName = SceneKit.Label("txtShowName", frame, "", 0.14f, 0f, -0.645f, FrameSize.X - 0.08f, PopupBuilders.Ink);
 
         var tv = SceneKit.Picture("tv", root, Still, size: VideoSize).Owner;
         tv.AddComponent<VideoView>();
