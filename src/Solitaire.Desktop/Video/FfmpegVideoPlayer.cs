@@ -90,9 +90,9 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer, IDisposable
         {
             await FFMpegArguments
                 .FromFileInput(path, verifyExists: false, input => input
-                    .WithCustomArgument("-re -stream_loop -1 -protocol_whitelist file,pipe -f mov"))
+                    .WithCustomArgument("-re -stream_loop -1 -threads 1 -protocol_whitelist file,pipe -f mov"))
                 .OutputToPipe(sink, output => output
-                    .WithCustomArgument($"-an -sn -vf scale={width}:{height} -pix_fmt bgra"))
+                    .WithCustomArgument($"-an -sn -filter_threads 1 -vf scale={width}:{height} -pix_fmt bgra"))
                 .CancellableThrough(stop)
                 .ProcessAsynchronously(throwOnError: true, new FFOptions { BinaryFolder = ffmpegFolder!, LogLevel = FFMpegCore.Enums.FFMpegLogLevel.Error })
                 .ConfigureAwait(false);
