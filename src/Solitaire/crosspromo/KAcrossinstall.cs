@@ -47,6 +47,7 @@ public sealed class KAcrossinstall : Singleton<KAcrossinstall>
     private VideoView? screen;
     private string? source;
     private bool playing;
+    private float playedAtPixelsPerUnit;
 
     public int CrossAdsTotal
     {
@@ -87,6 +88,8 @@ public sealed class KAcrossinstall : Singleton<KAcrossinstall>
         // The decoder runs only while its picture can be seen.
         if (tv == null || tv.IsDestroyed || !tv.ActiveInHierarchy)
             StopVideo();
+        else if (Runtime.PixelsPerUnit != playedAtPixelsPerUnit)
+            PlayVideo();
         else if (videoPlayer.TakeFrame() is { } frame)
             screen!.Frame = frame;
     }
@@ -265,6 +268,8 @@ public sealed class KAcrossinstall : Singleton<KAcrossinstall>
         var scale = new Vector2(crossAdsPrefab!.Owner.WorldMatrix.M11, crossAdsPrefab.Owner.WorldMatrix.M12).Length();
         var pixels = tv!.Size * scale * Runtime.PixelsPerUnit;
         screen!.Frame = null;
+        // A resized window decodes afresh at the new size rather than stretching small frames.
+        playedAtPixelsPerUnit = Runtime.PixelsPerUnit;
         videoPlayer.Play(source, Math.Max(2, (int)MathF.Round(pixels.X)), Math.Max(2, (int)MathF.Round(pixels.Y)));
         playing = true;
     }

@@ -206,6 +206,11 @@ public class KAcrossinstallTests
         Assert.True(host.Runtime.Version > version);
         // A new frame alone is a looping picture's change.
         Assert.True(host.Runtime.OnlyLoopsMoved);
+
+        host.Runtime.Resize(540, 960);
+        host.Step();
+        Assert.Equal($"play {Cache(4)} 84x108", sdks.VideoPlayer.Calls[^1]);
+        Assert.Null(Cross.tv.GetComponent<VideoView>()!.Frame);
     }
 
     [Fact]
