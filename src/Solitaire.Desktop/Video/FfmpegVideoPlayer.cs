@@ -57,11 +57,13 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer, IDisposable
     {
         if (playing == null)
             return;
-        playing.Cancel();
-        playing.Dispose();
-        playing = null;
+        // Under the lock, so that no frame of the stopped video is handed over after this.
         lock (gate)
+        {
+            playing.Cancel();
             newest = null;
+        }
+        playing = null;
     }
 
     public VideoFrame? TakeFrame()
@@ -80,10 +82,12 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer, IDisposable
     {
         var sink = new FrameSink(width, height, frame =>
         {
-            if (stop.IsCancellationRequested)
-                return;
             lock (gate)
+            {
+                if (stop.IsCancellationRequested)
+                    return;
                 newest = frame;
+            }
             wake();
         });
         try
