@@ -39,7 +39,7 @@ public class DragFrameBenchmark
         fonts = new FontCache();
         painter = new FramePainter();
         frame = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        renderer = new SceneRenderer(pictures, fonts);
+        renderer = new SceneRenderer(pictures, fonts, new VideoImages());
         Paint();
         // The first column's only card is face up.
         card = new Vector2(TableLayout.ColumnX(0), TableLayout.ColumnsY);

@@ -4,6 +4,7 @@ using SDL;
 using Solitaire.Desktop.Platform;
 using Solitaire.Desktop.Rendering;
 using Solitaire.Desktop.Services;
+using Solitaire.Desktop.Video;
 using Solitaire.Desktop.Window;
 using Solitaire.Engine;
 using static SDL.SDL3;
@@ -38,7 +39,8 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
         using var events = new EventJournal(dataFolder.PersistentDataPath, clock, log);
         using var signals = ListenForSignals();
         var servicesFile = options.ServicesFile ?? Path.Combine(dataFolder.PersistentDataPath, ServicesSettings.FileName);
-        using var remote = new RemoteServices(ServicesSettings.Read(servicesFile, log), store, log);
+        using var remote = new RemoteServices(ServicesSettings.Read(servicesFile, log), store, dataFolder.PersistentDataPath, log);
+        using var video = new FfmpegVideoPlayer(FfmpegVideoPlayer.FindFfmpeg(), log, WindowEvents.Wake);
         using var sound = new SdlSoundPlayer(log);
 
         var platform = new Engine.Platform
@@ -66,6 +68,8 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
             Dependencies = remote.Dependencies,
             RemoteConfig = remote.RemoteConfig,
             Messaging = remote.Messaging,
+            PromoVideos = remote.PromoVideos,
+            VideoPlayer = video,
             Topic = remote.Settings.PushTopic,
             Wake = WindowEvents.Wake,
         });
@@ -75,7 +79,8 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
         using (var pictures = new PictureCache(log, presenter.PictureColorType))
         using (var fonts = new FontCache())
         using (var painter = new FramePainter())
-            Loop(runtime, window, new Screen(presenter, painter, pictures, fonts), sound);
+        using (var videos = new VideoImages())
+            Loop(runtime, window, new Screen(presenter, painter, pictures, fonts, videos), sound);
 
         store.Flush();
         return 0;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Solitaire.Desktop.Tests;
@@ -62,6 +63,24 @@ public sealed partial class GameWindow : IDisposable
         {
             lock (errors)
                 return errors.ToString();
+        }
+    }
+
+    /// <summary>The game's log lines without their time stamps, errors marked "error: ", once every awaited line has come.</summary>
+    public List<string> WaitForLog(params string[] awaited)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (true)
+        {
+            var lines = StandardError.Split('\n')
+                .Select(l => Regex.Match(l.TrimEnd('\r'), @"^[0-9:.]+ (info|error): (.*)$"))
+                .Where(m => m.Success)
+                .Select(m => m.Groups[1].Value == "error" ? "error: " + m.Groups[2].Value : m.Groups[2].Value)
+                .ToList();
+            if (awaited.All(lines.Contains))
+                return lines;
+            Assert.True(DateTime.UtcNow < deadline, "waited in vain for the awaited lines in:\n" + StandardError);
+            Thread.Sleep(200);
         }
     }
 

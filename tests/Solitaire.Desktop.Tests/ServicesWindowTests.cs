@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Solitaire.Tests.Host;
 
 namespace Solitaire.Desktop.Tests;
@@ -40,7 +39,7 @@ public sealed class ServicesWindowTests(XDisplayFixture x) : IClassFixture<XDisp
             "Received a new message", "title: Hello", "body: A new deal", "from: " + Topic, "data:", "  priority: 4",
         ];
         // The fetch finishes on the frame loop and the message on the stream's thread, in either order.
-        var log = WaitForLog(game, expected);
+        var log = game.WaitForLog(expected);
         game.Signal(Signals.SIGTERM);
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(10)));
 
@@ -48,23 +47,5 @@ public sealed class ServicesWindowTests(XDisplayFixture x) : IClassFixture<XDisp
         Assert.True(log.IndexOf("key: theme") < log.IndexOf("key: ad_inhouse"), "the keys come in the document's order");
         Assert.DoesNotContain(log, l => l.StartsWith("error:", StringComparison.Ordinal));
         Assert.Contains("\"push_token\":\"set\"", File.ReadAllText(Path.Combine(data.Path, "events.jsonl")));
-    }
-
-    /// <summary>The game's log lines without their time stamps, once every awaited line has come.</summary>
-    private static List<string> WaitForLog(GameWindow game, string[] awaited)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (true)
-        {
-            var lines = game.StandardError.Split('\n')
-                .Select(l => Regex.Match(l.TrimEnd('\r'), @"^[0-9:.]+ (info|error): (.*)$"))
-                .Where(m => m.Success)
-                .Select(m => m.Groups[1].Value == "error" ? "error: " + m.Groups[2].Value : m.Groups[2].Value)
-                .ToList();
-            if (awaited.All(lines.Contains))
-                return lines;
-            Assert.True(DateTime.UtcNow < deadline, "waited in vain for the services' lines in:\n" + game.StandardError);
-            Thread.Sleep(200);
-        }
     }
 }

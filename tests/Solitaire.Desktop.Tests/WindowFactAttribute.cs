@@ -27,6 +27,12 @@ public sealed class WindowManagerTheoryAttribute : TheoryAttribute
     public WindowManagerTheoryAttribute() => Skip = WindowTools.ManagerSkipReason;
 }
 
+/// <summary>A window test that also needs the system's ffmpeg, to make and play a video.</summary>
+public sealed class VideoWindowFactAttribute : FactAttribute
+{
+    public VideoWindowFactAttribute() => Skip = WindowTools.VideoSkipReason;
+}
+
 /// <summary>Whether this machine has the X tools the window tests need.</summary>
 public static class WindowTools
 {
@@ -36,6 +42,8 @@ public static class WindowTools
     public static string? SkipReason { get; } = SkipFor(XTools);
 
     public static string? ManagerSkipReason { get; } = SkipFor([.. XTools, "openbox", "wmctrl"]);
+
+    public static string? VideoSkipReason { get; } = SkipFor([.. XTools, "ffmpeg"]);
 
     private static string? SkipFor(string[] tools)
     {

@@ -13,6 +13,7 @@ public sealed class BrowserLinkOpener(ILog log) : ILinkOpener
             log.Error("Refused to open a link that is not http or https: " + url);
             return false;
         }
+        log.Info("Opening " + uri.AbsoluteUri);
         var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         try
         {

@@ -10,7 +10,7 @@ namespace Solitaire.Desktop.Rendering;
 /// Lists what the runtime's tree draws into the window, in drawing order: the backdrop over the whole
 /// window, then the scene clipped to the stage rectangle.
 /// </summary>
-public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
+public sealed class SceneRenderer(PictureCache pictures, FontCache fonts, VideoImages videos)
 {
     private static readonly object BackdropOwner = new();
 
@@ -39,6 +39,7 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
                 AddNode(root);
         foreach (var root in runtime.Persistent.Roots)
             AddNode(root);
+        videos.ForgetUnused();
     }
 
     /// <summary>
@@ -72,6 +73,9 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
                 case TextLabel { Enabled: true } label:
                     AddLabel(label);
                     break;
+                case VideoView { Enabled: true } video:
+                    AddVideo(video);
+                    break;
                 case ParticleBurst { Enabled: true } burst:
                     AddParticles(burst);
                     break;
@@ -83,17 +87,30 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
 
     private void AddPicture(PictureView view)
     {
-        if (view.Sprite is not { } sprite)
+        if (view.Sprite is not { } sprite || view.FillAmount <= 0f)
             return;
-        var alpha = view.DrawnAlpha;
         var owner = view.Owner;
-        if (alpha <= 0f || view.FillAmount <= 0f || owner.Size.X <= 0f || owner.Size.Y <= 0f)
+        if (!Visible(view))
             return;
-        var placement = Place(owner.WorldMatrix);
         var pixelWidth = (int)MathF.Round(owner.Size.X * pixelsPerUnit);
         var pixelHeight = (int)MathF.Round(owner.Size.Y * pixelsPerUnit);
-        if (pictures.Get(sprite, pixelWidth, pixelHeight) is not { } image)
-            return;
+        if (pictures.Get(sprite, pixelWidth, pixelHeight) is { } image)
+            AddImage(view, image, view.FillAmount, view.FillsWindow);
+    }
+
+    private void AddVideo(VideoView view)
+    {
+        if (view.Frame is { } frame && Visible(view))
+            AddImage(view, videos.Get(view, frame), 1f, false);
+    }
+
+    private static bool Visible(View view) => view.DrawnAlpha > 0f && view.Owner.Size.X > 0f && view.Owner.Size.Y > 0f;
+
+    private void AddImage(View view, SKImage image, float fill, bool fillsWindow)
+    {
+        var owner = view.Owner;
+        var alpha = view.DrawnAlpha;
+        var placement = Place(owner.WorldMatrix);
         var width = owner.Size.X * placement.ScaleX * pixelsPerUnit;
         var height = owner.Size.Y * placement.ScaleY * pixelsPerUnit;
         if (width < 0.5f || height < 0.5f)
@@ -106,13 +123,12 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
             (width, height) = (image.Width, image.Height);
             centre = new Vector2(MathF.Round(centre.X - width / 2f) + width / 2f, MathF.Round(centre.Y - height / 2f) + height / 2f);
         }
-        if (view.FillsWindow)
+        if (fillsWindow)
         {
             list.Add(DrawItem.Picture(view, 0, image, new SKRect(0, 0, image.Width, image.Height), Vector2.Zero,
                 new Vector2(windowArea.Width, windowArea.Height), Vector2.Zero, 0f, false, Tint(view.Color, alpha), windowArea, inStage: false));
             return;
         }
-        var fill = view.FillAmount;
         var source = new SKRect(0, 0, image.Width * fill, image.Height);
         list.Add(DrawItem.Picture(view, 0, image, source, centre, new Vector2(width * fill, height), new Vector2(width / 2f, height / 2f),
             placement.Rotation, placement.Mirrored, Tint(view.Color, alpha), stageArea, inStage: true));

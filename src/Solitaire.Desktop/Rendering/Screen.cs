@@ -9,9 +9,9 @@ namespace Solitaire.Desktop.Rendering;
 /// What the window shows: a frame is listed only when the runtime changed, painted only where it
 /// differs from the last, and presented there and wherever the window lost its pixels.
 /// </summary>
-public sealed class Screen(SurfacePresenter presenter, FramePainter painter, PictureCache pictures, FontCache fonts)
+public sealed class Screen(SurfacePresenter presenter, FramePainter painter, PictureCache pictures, FontCache fonts, VideoImages videos)
 {
-    private readonly SceneRenderer renderer = new(pictures, fonts);
+    private readonly SceneRenderer renderer = new(pictures, fonts, videos);
     private readonly Damage toPresent = new();
     private DrawList shown = new();
     private DrawList next = new();

@@ -1,24 +1,32 @@
 namespace Solitaire.Desktop.Services;
 
-/// <summary>Reads a response body into memory up to a size limit, without trusting the length the server announced.</summary>
+/// <summary>Reads a response body up to a size limit, without trusting the length the server announced.</summary>
 public static class LimitedBody
 {
     public static async Task<byte[]> ReadAsync(HttpContent content, int maxBytes, CancellationToken cancel)
     {
-        if (content.Headers.ContentLength > maxBytes)
-            throw TooLarge(maxBytes);
-        await using var body = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
         using var kept = new MemoryStream();
-        var buffer = new byte[16 * 1024];
-        int read;
-        while ((read = await body.ReadAsync(buffer, cancel).ConfigureAwait(false)) > 0)
-        {
-            if (kept.Length + read > maxBytes)
-                throw TooLarge(maxBytes);
-            kept.Write(buffer, 0, read);
-        }
+        await CopyAsync(content, kept, maxBytes, cancel).ConfigureAwait(false);
         return kept.ToArray();
     }
 
-    private static InvalidDataException TooLarge(int maxBytes) => new($"the body is larger than {maxBytes} bytes");
+    /// <summary>Copies the body into <paramref name="into"/>; a body over the limit throws <see cref="InvalidDataException"/> once the limit is passed.</summary>
+    public static async Task CopyAsync(HttpContent content, Stream into, long maxBytes, CancellationToken cancel)
+    {
+        if (content.Headers.ContentLength > maxBytes)
+            throw TooLarge(maxBytes);
+        await using var body = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        var buffer = new byte[16 * 1024];
+        long copied = 0;
+        int read;
+        while ((read = await body.ReadAsync(buffer, cancel).ConfigureAwait(false)) > 0)
+        {
+            copied += read;
+            if (copied > maxBytes)
+                throw TooLarge(maxBytes);
+            await into.WriteAsync(buffer.AsMemory(0, read), cancel).ConfigureAwait(false);
+        }
+    }
+
+    private static InvalidDataException TooLarge(long maxBytes) => new($"the body is larger than {maxBytes} bytes");
 }

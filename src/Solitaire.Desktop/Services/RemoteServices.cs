@@ -9,13 +9,16 @@ public sealed class RemoteServices : IDisposable
     private readonly HttpRemoteConfig? config;
     private readonly NtfySubscription? messaging;
 
-    public RemoteServices(ServicesSettings settings, IKeyValueStore store, ILog log)
+    /// <param name="dataFolder">Where the promo videos are cached.</param>
+    public RemoteServices(ServicesSettings settings, IKeyValueStore store, string dataFolder, ILog log)
     {
         Settings = settings;
         Dependencies = new ConfiguredServices(settings);
-        if (!settings.HasServices)
+        if (settings.HasServices)
+            http = ServiceHttp.Create();
+        PromoVideos = new PromoVideoFiles(dataFolder, http, log);
+        if (http == null)
             return;
-        http = ServiceHttp.Create();
         if (settings.RemoteConfig is { } address)
             config = new HttpRemoteConfig(http, address, log);
         if (settings.PushServer is { } server)
@@ -29,6 +32,9 @@ public sealed class RemoteServices : IDisposable
     public IRemoteConfigSdk? RemoteConfig => config;
 
     public IMessagingSdk? Messaging => messaging;
+
+    /// <summary>The promo videos' cache files; with no service configured nothing is downloaded, and cached videos still play.</summary>
+    public IPromoVideos PromoVideos { get; }
 
     /// <summary>Gives the bridge the configured pages; one left out stays null and is not offered.</summary>
     public void OfferPages(Bridge bridge)

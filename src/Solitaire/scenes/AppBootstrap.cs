@@ -10,12 +10,14 @@ public static class AppBootstrap
         GameApplication.Begin(runtime);
         GameApplication.Services = services;
         runtime.Templates.Register(PoolManager.TemplatePath, GameSceneBuilder.BuildGhost);
+        CrossAdsBuilder.Register(runtime.Templates);
         _ = GameManager.Instance;
         _ = SoundManager.Instance;
         // The ad wrapper steps before the bridge, so a reward it fires reaches the bridge's queue in the same frame.
         _ = ShowAds.Instance;
         _ = Bridge.Instance;
         _ = ServiceControl.Instance;
+        _ = KAcrossinstall.Instance;
         runtime.Persistent.Add(new SceneObject(nameof(SavingNotice))).AddComponent<SavingNotice>();
     }
 }

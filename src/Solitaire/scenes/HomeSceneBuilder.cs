@@ -3,7 +3,7 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>Builds the home scene: the diamond balance, the title, the best score, New Game and Continue, the rank, statistics and settings buttons, their popups and the tutorial.</summary>
+/// <summary>Builds the home scene: the diamond balance, the title, the best score, New Game and Continue, the rank, statistics and settings buttons, the promo tile's place, their popups and the tutorial.</summary>
 public static class HomeSceneBuilder
 {
     private static readonly Vector2 MainButton = new(3f, 0.9f);
@@ -44,6 +44,9 @@ public static class HomeSceneBuilder
 
         view.btnDaily = SceneKit.Button("btnDaily", container, CalendarPictures.ButtonDaily, 1.95f, 4.4f, new Vector2(0.8f, 0.8f));
         SceneKit.Label("DailyCaption", container, Texts.DailyChallenge, 0.18f, 1.95f, 3.85f, 1.6f, Faded);
+
+        view.crossAdsEvent = root.AddComponent<CrossAdsEvent>();
+        view.crossAdsEvent.container = SceneKit.Node("CrossAds", container, 2.1f, 2.95f);
 
         view.popupRank = PopupBuilders.BuildPopupRank(root);
         view.popupDailyChallenge = DailyBuilders.BuildPopupDailyChallenge(root);

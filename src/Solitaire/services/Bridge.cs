@@ -1,3 +1,6 @@
+using System.Numerics;
+using Solitaire.Engine;
+
 namespace Solitaire;
 
 /// <summary>The one way game code reaches outside services; what it hands back runs on the main thread, in its per-frame pass.</summary>
@@ -49,6 +52,19 @@ public sealed class Bridge : Singleton<Bridge>
             if (AttributionTokens.TryGetValue(eventName, out var token))
                 services.Attribution.TrackEvent(token);
         });
+
+    /// <summary>Shows the promo tile in the container after the delay.</summary>
+    public void ShowCrossAds(SceneObject container, float delayShow)
+    {
+        Runtime.Platform.Log.Info("ShowCrossAds");
+        // Screens are laid out on one stage size, so the container keeps its own scale.
+        container.LocalScale = Vector3.One;
+        if (container.GetComponent<PictureView>() is { } placeholder)
+            placeholder.Enabled = false;
+        KAcrossinstall.Instance.ShowCrossAds(container, delayShow);
+    }
+
+    public void HideCrossAds() => KAcrossinstall.Instance.HideAds();
 
     public void OpenRate() => Open(StorePage);
 

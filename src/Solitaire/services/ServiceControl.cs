@@ -30,9 +30,6 @@ public sealed class ServiceControl : Singleton<ServiceControl>
     /// <summary>The living instance.</summary>
     public static ServiceControl? mInstance => instance;
 
-    /// <summary>Called with a non-empty cross-promotion list once a fetched configuration is active.</summary>
-    public event Action<string>? CrossAdsListed;
-
     private static ServicePlatform Services => GameApplication.Services;
 
     private static ILog Log => GameApplication.Runtime.Platform.Log;
@@ -187,7 +184,7 @@ public sealed class ServiceControl : Singleton<ServiceControl>
         {
             Log.Info("key: " + key);
             if (key == AdInhouse && config.GetValue(key) is { Length: > 0 } value)
-                CrossAdsListed?.Invoke(value);
+                KAcrossinstall.Instance.InitCrossAds(value);
         }
     }
 

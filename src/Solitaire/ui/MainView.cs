@@ -3,7 +3,7 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>The home screen: the best score, Play and Continue, the settings, the rank list, the statistics, the diamond balance with its rewarded video, and the first-run tutorial.</summary>
+/// <summary>The home screen: the best score, Play and Continue, the settings, the rank list, the statistics, the diamond balance with its rewarded video, the promo tile and the first-run tutorial.</summary>
 public sealed class MainView : Component
 {
     /// <summary>Hints granted on the first run.</summary>
@@ -11,6 +11,9 @@ public sealed class MainView : Component
 
     /// <summary>Undos granted on the first run.</summary>
     public const int FirstUndos = 10;
+
+    /// <summary>Shows the promo tile on this screen; a screen without one shows none.</summary>
+    public CrossAdsEvent? crossAdsEvent;
 
     public TextLabel txtHighScore = null!;
 
@@ -72,6 +75,7 @@ public sealed class MainView : Component
         GameManager.Instance.IsDailyGame = false;
         GameManager.Instance.IsContinueGame = false;
         ScreenShape.ShrinkOnTall(Runtime, Container);
+        crossAdsEvent?.ShowCrossAds();
         txtHighScore.Text = Utils.FormatNumber1(LocalStore.HighScore());
         // Until the tutorial has been finished once, every start grants afresh and shows it again.
         if (LocalStore.IsFirst())

@@ -25,7 +25,7 @@ public sealed class MarginTests
         using var fonts = new FontCache();
         using var painter = new FramePainter();
         var list = new DrawList();
-        new SceneRenderer(pictures, fonts).Collect(host.Runtime, stage, width, height, list);
+        new SceneRenderer(pictures, fonts, new VideoImages()).Collect(host.Runtime, stage, width, height, list);
         var frame = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         painter.Paint(new DrawList(), list, new PixelRect(stage.X, stage.Y, stage.Width, stage.Height), frame);
         return frame;

@@ -29,7 +29,8 @@ public class RemoteServicesTests
             StorePage = configured == "pages only" ? "https://store.test/solitaire" : null,
         };
 
-        using var services = new RemoteServices(settings, store, log);
+        using var folder = new TempFolder();
+        using var services = new RemoteServices(settings, store, folder.Path, log);
 
         Assert.Equal(remoteConfig, services.RemoteConfig != null);
         Assert.Equal(push, services.Messaging != null);

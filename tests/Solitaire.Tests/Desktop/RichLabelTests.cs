@@ -30,7 +30,7 @@ public class RichLabelTests
         using var fonts = new FontCache();
         using var pictures = new PictureCache(host.Log, SKColorType.Rgba8888);
         var list = new DrawList();
-        new SceneRenderer(pictures, fonts).Collect(host.Runtime, stage, Width, Height, list);
+        new SceneRenderer(pictures, fonts, new VideoImages()).Collect(host.Runtime, stage, Width, Height, list);
 
         var small = list[list.IndexOf(label, 0)].Bounds;
         var heart = list[list.IndexOf(label, 1)].Bounds;

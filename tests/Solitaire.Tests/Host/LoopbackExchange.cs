@@ -12,11 +12,12 @@ public sealed class LoopbackExchange(TcpClient client, string path, int number, 
     public int Number { get; } = number;
 
     /// <summary>A whole response with its length; each header is written as "Name: value".</summary>
-    public async Task Respond(int status, string body, params string[] headers)
+    public Task Respond(int status, string body, params string[] headers) => Respond(status, Encoding.UTF8.GetBytes(body), headers);
+
+    public async Task Respond(int status, byte[] body, params string[] headers)
     {
-        var bytes = Encoding.UTF8.GetBytes(body);
-        await Begin(status, [.. headers, "Content-Length: " + bytes.Length]);
-        await client.GetStream().WriteAsync(bytes, serverStop);
+        await Begin(status, [.. headers, "Content-Length: " + body.Length]);
+        await client.GetStream().WriteAsync(body, serverStop);
     }
 
     /// <summary>The status line and headers only; without a length the body ends when the connection closes.</summary>

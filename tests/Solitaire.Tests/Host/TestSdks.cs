@@ -3,8 +3,10 @@ namespace Solitaire.Tests.Host;
 /// <summary>The outside services of a headless run: the game's own rewarded videos (or a given mediation double) with recording doubles for the rest; remote services only when given.</summary>
 public sealed class TestSdks
 {
-    public TestSdks(IAdMediationSdk? ads = null, ScriptedRemoteConfig? remoteConfig = null, ScriptedMessaging? messaging = null)
+    public TestSdks(IAdMediationSdk? ads = null, ScriptedRemoteConfig? remoteConfig = null, ScriptedMessaging? messaging = null,
+        IPromoVideos? promoVideos = null)
     {
+        PromoVideos = promoVideos ?? new MemoryPromoVideos();
         Ads = ads ?? new HouseVideoAds(Reports);
         RemoteConfig = remoteConfig;
         Messaging = messaging;
@@ -17,6 +19,8 @@ public sealed class TestSdks
     public ScriptedDependencies Dependencies { get; } = new();
     public ScriptedRemoteConfig? RemoteConfig { get; }
     public ScriptedMessaging? Messaging { get; }
+    public IPromoVideos PromoVideos { get; }
+    public RecordingVideoPlayer VideoPlayer { get; } = new();
 
     /// <summary>How often a thread woke the frame loop.</summary>
     public int Wakes => wakes;
@@ -32,6 +36,8 @@ public sealed class TestSdks
         Dependencies = Dependencies,
         RemoteConfig = RemoteConfig,
         Messaging = Messaging,
+        PromoVideos = PromoVideos,
+        VideoPlayer = VideoPlayer,
         Wake = () => Interlocked.Increment(ref wakes),
     };
 }

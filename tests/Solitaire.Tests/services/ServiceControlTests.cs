@@ -50,9 +50,6 @@ public class ServiceControlTests
         Start();
         Assert.Equal(["defaults ad_inhouse=", "fetch 0"], config.Calls);
         config.Info = new FetchInfo(status, reason, ThrottleEnd);
-        var listed = new List<string>();
-        Control.CrossAdsListed += listed.Add;
-
         switch (outcome)
         {
             case Outcome.Completed:
@@ -71,7 +68,7 @@ public class ServiceControlTests
         Assert.Equal(expected, Lines);
         Assert.Equal(status == LastFetchStatus.Success, config.Calls.Contains("activate"));
         // The default is an empty list, which is never handed on.
-        Assert.Empty(listed);
+        Assert.DoesNotContain("InitCrossAds", host.Log.Infos);
         Assert.Empty(host.Log.Errors);
     }
 
@@ -79,14 +76,13 @@ public class ServiceControlTests
     public void An_activated_configuration_lists_its_keys_in_its_own_order_and_hands_on_a_non_empty_cross_promotion_list()
     {
         Start();
-        var listed = new List<string>();
-        Control.CrossAdsListed += listed.Add;
 
         WorkerThreadCallbacks.RunOnWorker(() => config.Succeed(("theme", "dark"), ("ad_inhouse", "3-V-G-N"), ("zeta", "")));
         host.Step();
 
-        Assert.Equal(["Fetch completed successfully!", "key: theme", "key: ad_inhouse", "key: zeta"], Lines);
-        Assert.Equal(["3-V-G-N"], listed);
+        // The cross-promotion controller reads the list in its own pass, later in the same frame.
+        Assert.Equal(["Fetch completed successfully!", "key: theme", "key: ad_inhouse", "InitCrossAds", "key: zeta", "Downloading!V"], Lines);
+        Assert.Equal(1, KAcrossinstall.instance!.CrossAdsTotal);
         Assert.True(sdks.Wakes > 0);
     }
 
@@ -94,14 +90,12 @@ public class ServiceControlTests
     public void An_empty_cross_promotion_list_is_skipped_without_a_line_beyond_its_key()
     {
         Start();
-        var listed = new List<string>();
-        Control.CrossAdsListed += listed.Add;
 
         config.Succeed(("ad_inhouse", ""));
         host.Step();
 
         Assert.Equal(["Fetch completed successfully!", "key: ad_inhouse"], Lines);
-        Assert.Empty(listed);
+        Assert.Empty(((MemoryPromoVideos)sdks.PromoVideos).Downloads);
     }
 
     public static TheoryData<PushMessage, string[]> Messages => new()

@@ -1,6 +1,6 @@
 namespace Solitaire;
 
-/// <summary>The outside services the game reaches through the bridge, the ad wrapper and the remote-services controller: one set on the desktop, doubles in tests.</summary>
+/// <summary>The outside services the game reaches through the bridge, the ad wrapper, the remote-services and the cross-promotion controllers: one set on the desktop, doubles in tests.</summary>
 public sealed class ServicePlatform
 {
     public required IAdMediationSdk Ads { get; init; }
@@ -8,6 +8,12 @@ public sealed class ServicePlatform
     public required IAttributionSdk Attribution { get; init; }
     public required ISocialSdk Social { get; init; }
     public required IServicesSdk Dependencies { get; init; }
+
+    /// <summary>The promo videos' cache files and downloads.</summary>
+    public required IPromoVideos PromoVideos { get; init; }
+
+    /// <summary>Plays the promo tile's video.</summary>
+    public required IVideoPlayer VideoPlayer { get; init; }
 
     /// <summary>The remote configuration; null when no address is configured.</summary>
     public IRemoteConfigSdk? RemoteConfig { get; init; }

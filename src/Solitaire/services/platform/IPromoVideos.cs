@@ -1,0 +1,17 @@
+namespace Solitaire;
+
+/// <summary>The cache files of promo videos, named by the game, and their downloads.</summary>
+public interface IPromoVideos
+{
+    bool Exists(string path);
+
+    /// <summary>Removes the file if it is there; a file that cannot be removed is logged and left.</summary>
+    void Delete(string path);
+
+    /// <summary>
+    /// Streams the video at <paramref name="url"/> to a temporary file of its own beside <paramref name="path"/>, off the
+    /// main thread; an address that is not http or https, a network error, an error status or an oversized body fails the
+    /// task and leaves no file.
+    /// </summary>
+    Task<IPromoDownload> DownloadAsync(string url, string path);
+}
