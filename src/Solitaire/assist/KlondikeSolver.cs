@@ -1,0 +1,635 @@
+namespace Solitaire;
+
+/// <summary>
+/// Decides whether a table can be won, knowing every card: a depth-first search over whole positions
+/// with a table of positions already seen, in which a column's place does not count. Foundation moves
+/// that can never hurt are made without branching. The stock and waste are one fixed sequence with
+/// the waste's top at a pointer: drawing moves the pointer and turning the waste over sets it back to
+/// the start, so every waste card a run of taps can reach is one move. One instance is reused for
+/// many searches and allocates nothing per position.
+/// </summary>
+public sealed class KlondikeSolver
+{
+    /// <summary>Positions looked at before the answer is "undecided".</summary>
+    public const int DefaultNodeBudget = 200_000;
+
+    private const int Capacity = 52;
+    private const int TalonPlay = 0, ColumnToFoundation = 1, ColumnToColumn = 2, FoundationToColumn = 3;
+    private const int ToFoundation = -1;
+    private const ulong Kings = 1UL << 12 | 1UL << 25 | 1UL << 38 | 1UL << 51;
+
+    // Seven builds, three places for each of up to 52 column cards, four for each of 24 waste places and the foundations' twelve.
+    private const int MaxMovesPerPosition = 7 + 3 * 52 + 4 * 2 * 24 + 12;
+
+    private readonly int nodeBudget;
+    private readonly byte[] cells = new byte[7 * Capacity];
+    private readonly int[] length = new int[7];
+    private readonly int[] down = new int[7];
+    private readonly ulong[] columnHash = new ulong[7];
+    private readonly int[] built = new int[4];
+    private readonly int[] suitPile = new int[4];
+    private readonly byte[] talon = new byte[Capacity];
+    private int talonLength;
+    private int talonTop;
+    private ulong talonMask;
+    private int draw;
+    private ulong reachable;
+    private bool kingWaiting;
+
+    private readonly SeenPositions seen;
+    private Move[] moves = new Move[1024];
+    private Frame[] frames = new Frame[256];
+    private Undo[] undos = new Undo[512];
+    private int undoCount;
+    private int nodes;
+
+    public KlondikeSolver(int nodeBudget = DefaultNodeBudget)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(nodeBudget, 1);
+        this.nodeBudget = nodeBudget;
+        seen = new SeenPositions(nodeBudget);
+    }
+
+    public SolverResult Solve(SolverPosition position)
+    {
+        Load(position);
+        seen.Clear();
+        nodes = 0;
+        undoCount = 0;
+        var depth = 0;
+        frames[0].UndoStart = 0;
+        if (Enter(0, 0) == State.Won)
+            return Won();
+        while (depth >= 0)
+        {
+            if (nodes >= nodeBudget)
+                return new SolverResult(SolveOutcome.Undecided, [], nodes);
+            Grow(ref frames, depth + 2);
+            ref var frame = ref frames[depth];
+            if (frame.Next == frame.End)
+            {
+                UndoTo(frame.UndoStart);
+                depth--;
+                continue;
+            }
+            var move = moves[frame.Next++];
+            var undoStart = undoCount;
+            Apply(move);
+            frames[depth + 1].UndoStart = undoStart;
+            switch (Enter(depth + 1, frame.End))
+            {
+                case State.Won:
+                    return Won();
+                case State.Seen:
+                    UndoTo(undoStart);
+                    break;
+                default:
+                    depth++;
+                    break;
+            }
+        }
+        return new SolverResult(SolveOutcome.NotWinnable, [], nodes);
+    }
+
+    private enum State { Open, Seen, Won }
+
+    private struct Move
+    {
+        public byte Kind;
+        public byte From;
+        public sbyte To;
+        public byte Count;
+    }
+
+    private struct Frame
+    {
+        public int Next;
+        public int End;
+        public int UndoStart;
+    }
+
+    private struct Undo
+    {
+        public Move Move;
+        public byte Card;
+        public bool Flipped;
+        public byte TalonTop;
+        public byte TalonLength;
+        public sbyte Pile;
+    }
+
+    private void Load(SolverPosition position)
+    {
+        draw = position.DrawThree ? 3 : 1;
+        for (var c = 0; c < 7; c++)
+        {
+            var column = position.Columns[c];
+            length[c] = column.Length;
+            down[c] = position.FaceDown[c];
+            for (var i = 0; i < column.Length; i++)
+                cells[c * Capacity + i] = (byte)column[i];
+            HashColumn(c);
+        }
+        Array.Fill(suitPile, -1);
+        Array.Clear(built);
+        for (var f = 0; f < 4; f++)
+        {
+            var pile = position.Foundations[f];
+            if (pile.Length == 0)
+                continue;
+            suitPile[pile[0] / 13] = 7 + f;
+            built[pile[0] / 13] = pile.Length;
+        }
+        talonLength = 0;
+        talonMask = 0;
+        foreach (var id in position.Waste)
+            AddToTalon(id);
+        talonTop = talonLength;
+        for (var i = position.Stock.Length - 1; i >= 0; i--)
+            AddToTalon(position.Stock[i]);
+    }
+
+    private void AddToTalon(int id)
+    {
+        talon[talonLength++] = (byte)id;
+        talonMask |= 1UL << id;
+    }
+
+    // Makes the moves that cannot hurt, then tells whether the position is won, already seen or open with its moves listed.
+    private State Enter(int depth, int movesStart)
+    {
+        while (SafeMove() is { } safe)
+            Apply(safe);
+        if (IsWon())
+            return State.Won;
+        if (!seen.Add(Hash()))
+            return State.Seen;
+        nodes++;
+        ref var frame = ref frames[depth];
+        frame.Next = movesStart;
+        frame.End = ListMoves(movesStart);
+        return State.Open;
+    }
+
+    // Won once every card is built; or once nothing is face down and the stock and waste are empty,
+    // since the lowest card left is then always a column's top and goes up, and so on to the end.
+    private bool IsWon()
+    {
+        if (talonLength > 0)
+            return built[0] + built[1] + built[2] + built[3] == 52;
+        for (var c = 0; c < 7; c++)
+            if (down[c] > 0)
+                return false;
+        while (built[0] + built[1] + built[2] + built[3] < 52)
+        {
+            var moved = false;
+            for (var c = 0; c < 7; c++)
+                if (length[c] > 0 && Fits(Top(c)))
+                {
+                    Apply(new Move { Kind = ColumnToFoundation, From = (byte)c, To = ToFoundation });
+                    moved = true;
+                }
+            if (!moved)
+                return false;
+        }
+        return true;
+    }
+
+    // A card may go up without branching when no card left could want it as a base: the cards of the
+    // other colour one rank lower are built, and so are those of its own colour two ranks lower, which
+    // those would host. The waste is left alone when drawing three: taking a card out shifts every
+    // later draw.
+    private Move? SafeMove()
+    {
+        for (var c = 0; c < 7; c++)
+            if (length[c] > 0 && IsSafe(Top(c)))
+                return new Move { Kind = ColumnToFoundation, From = (byte)c, To = ToFoundation };
+        if (draw == 1)
+            for (var i = 0; i < talonLength; i++)
+                if (IsSafe(talon[i]))
+                    return new Move { Kind = TalonPlay, From = (byte)(i + 1), To = ToFoundation };
+        return null;
+    }
+
+    private bool IsSafe(int card)
+    {
+        if (!Fits(card))
+            return false;
+        var rank = card % 13;
+        if (rank <= 1)
+            return true;
+        var suit = card / 13;
+        var red = suit >= 2;
+        var (other1, other2) = red ? (0, 1) : (2, 3);
+        var sibling = red ? 5 - suit : 1 - suit;
+        return built[other1] >= rank && built[other2] >= rank && built[sibling] >= rank - 1;
+    }
+
+    private bool Fits(int card) => built[card / 13] == card % 13;
+
+    private int Top(int c) => cells[c * Capacity + length[c] - 1];
+
+    private static bool Holds(int host, int card) =>
+        host % 13 == card % 13 + 1 && (host >= 26) != (card >= 26);
+
+    // Listed most promising first: builds, moves that turn a card over (from the deepest column first),
+    // the waste, then the rest. A move that only frees a place is listed when a card could use it.
+    private int ListMoves(int at)
+    {
+        Grow(ref moves, at + MaxMovesPerPosition);
+        NoteReachable();
+        var firstEmpty = Array.IndexOf(length, 0);
+        for (var c = 0; c < 7; c++)
+            if (length[c] > 0 && Fits(Top(c)))
+                moves[at++] = new Move { Kind = ColumnToFoundation, From = (byte)c, To = ToFoundation };
+        Span<int> deepest = stackalloc int[7];
+        for (var c = 0; c < 7; c++)
+        {
+            var i = c;
+            for (; i > 0 && down[deepest[i - 1]] < down[c]; i--)
+                deepest[i] = deepest[i - 1];
+            deepest[i] = c;
+        }
+        foreach (var c in deepest)
+            if (down[c] > 0)
+                at = ListRunMoves(at, c, down[c], firstEmpty);
+        at = ListTalonMoves(at, firstEmpty);
+        if (kingWaiting)
+            for (var c = 0; c < 7; c++)
+                if (length[c] > 0 && down[c] == 0)
+                    at = ListRunMoves(at, c, 0, firstEmpty);
+        // Part of a run moves to uncover a card that goes up, or that would take the run's twin.
+        for (var c = 0; c < 7; c++)
+            for (var start = down[c] + 1; start < length[c]; start++)
+            {
+                var card = cells[c * Capacity + start];
+                if (Fits(cells[c * Capacity + start - 1]) || IsReachable(Twin(card)))
+                    at = ListRunMoves(at, c, start, firstEmpty);
+            }
+        for (var s = 0; s < 4; s++)
+            if (built[s] > 0 && IsWanted(s * 13 + built[s] - 1))
+                at = ListPlacements(at, FoundationToColumn, s, s * 13 + built[s] - 1, 1, firstEmpty);
+        return at;
+    }
+
+    // The cards a move could bring into play, sooner or later: all but the face-down ones, since a
+    // built card can come back down. A king waits for an emptied column unless it already heads one.
+    private void NoteReachable()
+    {
+        var faceDown = 0UL;
+        kingWaiting = (talonMask & Kings) != 0;
+        for (var c = 0; c < 7; c++)
+        {
+            for (var i = 0; i < down[c]; i++)
+                faceDown |= 1UL << cells[c * Capacity + i];
+            for (var i = Math.Max(down[c], 1); i < length[c]; i++)
+                kingWaiting |= cells[c * Capacity + i] % 13 == 12;
+        }
+        for (var s = 0; s < 4; s++)
+            kingWaiting |= built[s] == 13;
+        reachable = ~faceDown;
+    }
+
+    private bool IsReachable(int card) => (reachable >> card & 1) != 0;
+
+    private static int Twin(int card) => (card / 13 ^ 1) * 13 + card % 13;
+
+    // Could a card that lies somewhere it can be taken from go onto this one.
+    private bool IsWanted(int card)
+    {
+        var rank = card % 13;
+        if (rank == 0)
+            return false;
+        var other = card >= 26 ? 0 : 26;
+        return IsReachable(other + rank - 1) || IsReachable(other + 13 + rank - 1);
+    }
+
+    private int ListRunMoves(int at, int c, int start, int firstEmpty)
+    {
+        var card = cells[c * Capacity + start];
+        // A king that already heads an emptied column gains nothing from another empty one.
+        var empty = start == 0 && card % 13 == 12 ? -1 : firstEmpty;
+        return ListPlacements(at, ColumnToColumn, c, card, (byte)(length[c] - start), empty, c);
+    }
+
+    private int ListPlacements(int at, int kind, int from, int card, int count, int firstEmpty, int except = -1)
+    {
+        for (var d = 0; d < 7; d++)
+        {
+            if (d == except || length[d] == 0 || !Holds(Top(d), card))
+                continue;
+            moves[at++] = new Move { Kind = (byte)kind, From = (byte)from, To = (sbyte)d, Count = (byte)count };
+        }
+        if (card % 13 == 12 && firstEmpty >= 0)
+            moves[at++] = new Move { Kind = (byte)kind, From = (byte)from, To = (sbyte)firstEmpty, Count = (byte)count };
+        return at;
+    }
+
+    // Every waste card a run of taps can bring to the top: the one there now, each draw after it, and
+    // after the turn-over each draw from the start, the last one possibly short.
+    private int ListTalonMoves(int at, int firstEmpty)
+    {
+        if (talonLength == 0)
+            return at;
+        var first = at;
+        if (talonTop > 0)
+            at = ListTalonCard(at, talonTop, firstEmpty);
+        for (var top = talonTop + draw; top < talonLength + draw; top += draw)
+            at = ListTalonCard(at, Math.Min(top, talonLength), firstEmpty);
+        var end = draw == 1 ? talonTop : talonLength;
+        for (var top = draw; top < end; top += draw)
+            at = ListTalonCard(at, top, firstEmpty);
+        return draw == 1 ? at : Distinct(first, at);
+    }
+
+    private int ListTalonCard(int at, int top, int firstEmpty)
+    {
+        var card = talon[top - 1];
+        if (Fits(card))
+            moves[at++] = new Move { Kind = TalonPlay, From = (byte)top, To = ToFoundation };
+        // Drawing one, a waste card stays within reach, so it goes down only for a card to build on it;
+        // drawing three, taking it out also changes which cards the later draws show.
+        return draw == 3 || IsWanted(card) ? ListPlacements(at, TalonPlay, top, card, 1, firstEmpty) : at;
+    }
+
+    // Drawing three, a place can be reached both before and after the turn-over; one listing is enough.
+    private int Distinct(int from, int to)
+    {
+        var at = from;
+        for (var i = from; i < to; i++)
+        {
+            var duplicate = false;
+            for (var j = from; j < at && !duplicate; j++)
+                duplicate = moves[j].From == moves[i].From && moves[j].To == moves[i].To;
+            if (!duplicate)
+                moves[at++] = moves[i];
+        }
+        return at;
+    }
+
+    private void Apply(Move move)
+    {
+        Grow(ref undos, undoCount + 1);
+        ref var undo = ref undos[undoCount++];
+        undo.Move = move;
+        undo.Flipped = false;
+        undo.Pile = -1;
+        switch (move.Kind)
+        {
+            case TalonPlay:
+            {
+                undo.TalonTop = (byte)talonTop;
+                undo.TalonLength = (byte)talonLength;
+                var index = move.From - 1;
+                var card = talon[index];
+                undo.Card = card;
+                Array.Copy(talon, index + 1, talon, index, talonLength - index - 1);
+                talonLength--;
+                talonMask &= ~(1UL << card);
+                talonTop = index;
+                Place(ref undo, card, move.To);
+                break;
+            }
+            case ColumnToFoundation:
+            {
+                var c = move.From;
+                var card = (byte)Top(c);
+                undo.Card = card;
+                length[c]--;
+                undo.Flipped = TurnUp(c);
+                HashColumn(c);
+                Place(ref undo, card, ToFoundation);
+                break;
+            }
+            case ColumnToColumn:
+            {
+                int c = move.From, d = move.To, n = move.Count;
+                undo.Card = cells[c * Capacity + length[c] - n];
+                Array.Copy(cells, c * Capacity + length[c] - n, cells, d * Capacity + length[d], n);
+                length[c] -= n;
+                length[d] += n;
+                undo.Flipped = TurnUp(c);
+                HashColumn(c);
+                HashColumn(d);
+                break;
+            }
+            default:
+            {
+                var suit = move.From;
+                var card = (byte)(suit * 13 + built[suit] - 1);
+                undo.Card = card;
+                undo.Pile = (sbyte)suitPile[suit];
+                if (--built[suit] == 0)
+                    suitPile[suit] = -1;
+                Push(move.To, card);
+                break;
+            }
+        }
+    }
+
+    private void Place(ref Undo undo, byte card, int to)
+    {
+        if (to != ToFoundation)
+        {
+            Push(to, card);
+            return;
+        }
+        var suit = card / 13;
+        if (built[suit]++ == 0)
+            suitPile[suit] = FirstFreeFoundation();
+        undo.Pile = (sbyte)suitPile[suit];
+    }
+
+    // An ace tapped up goes to the first empty foundation.
+    private int FirstFreeFoundation()
+    {
+        for (var pile = 7; pile <= 10; pile++)
+            if (Array.IndexOf(suitPile, pile) < 0)
+                return pile;
+        throw new InvalidOperationException("Four foundations hold four suits.");
+    }
+
+    private void Push(int c, byte card)
+    {
+        cells[c * Capacity + length[c]++] = card;
+        HashColumn(c);
+    }
+
+    private bool TurnUp(int c)
+    {
+        if (length[c] == 0 || length[c] > down[c])
+            return false;
+        down[c]--;
+        return true;
+    }
+
+    private void UndoTo(int count)
+    {
+        while (undoCount > count)
+        {
+            ref var undo = ref undos[--undoCount];
+            var move = undo.Move;
+            switch (move.Kind)
+            {
+                case TalonPlay:
+                {
+                    if (move.To == ToFoundation)
+                        Unbuild(undo.Card);
+                    else
+                        Pop(move.To);
+                    var index = move.From - 1;
+                    Array.Copy(talon, index, talon, index + 1, talonLength - index);
+                    talon[index] = undo.Card;
+                    talonLength++;
+                    talonMask |= 1UL << undo.Card;
+                    talonTop = undo.TalonTop;
+                    break;
+                }
+                case ColumnToFoundation:
+                    Unbuild(undo.Card);
+                    if (undo.Flipped)
+                        down[move.From]++;
+                    Push(move.From, undo.Card);
+                    break;
+                case ColumnToColumn:
+                {
+                    int c = move.From, d = move.To, n = move.Count;
+                    if (undo.Flipped)
+                        down[c]++;
+                    Array.Copy(cells, d * Capacity + length[d] - n, cells, c * Capacity + length[c], n);
+                    length[d] -= n;
+                    length[c] += n;
+                    HashColumn(c);
+                    HashColumn(d);
+                    break;
+                }
+                default:
+                    Pop(move.To);
+                    if (built[move.From]++ == 0)
+                        suitPile[move.From] = undo.Pile;
+                    break;
+            }
+        }
+    }
+
+    private void Unbuild(int card)
+    {
+        if (--built[card / 13] == 0)
+            suitPile[card / 13] = -1;
+    }
+
+    private void Pop(int c)
+    {
+        length[c]--;
+        HashColumn(c);
+    }
+
+    private void HashColumn(int c)
+    {
+        var h = 0xCBF29CE484222325UL ^ (ulong)down[c];
+        var start = c * Capacity;
+        for (var i = 0; i < length[c]; i++)
+            h = (h ^ (ulong)(cells[start + i] + 1)) * 0x100000001B3UL;
+        columnHash[c] = Mix(h ^ ((ulong)length[c] << 56));
+    }
+
+    // The sum does not care which column is which; the foundations follow from the rest. Drawing one,
+    // where the waste's top stands changes nothing a search can reach.
+    private ulong Hash()
+    {
+        var h = Mix(talonMask ^ (draw == 1 ? 0UL : (ulong)talonTop << 56));
+        for (var c = 0; c < 7; c++)
+            h += columnHash[c];
+        return h;
+    }
+
+    private static ulong Mix(ulong x)
+    {
+        x ^= x >> 30;
+        x *= 0xBF58476D1CE4E5B9UL;
+        x ^= x >> 27;
+        x *= 0x94D049BB133111EBUL;
+        return x ^ (x >> 31);
+    }
+
+    private SolverResult Won()
+    {
+        var line = new List<SolverStep>();
+        for (var i = 0; i < undoCount; i++)
+        {
+            ref var undo = ref undos[i];
+            var move = undo.Move;
+            var to = move.To == ToFoundation ? undo.Pile : move.To;
+            switch (move.Kind)
+            {
+                case TalonPlay:
+                    AddDraws(line, undo.TalonTop, move.From, undo.TalonLength);
+                    line.Add(new SolverStep(undo.Card, 11, to));
+                    break;
+                case FoundationToColumn:
+                    line.Add(new SolverStep(undo.Card, undo.Pile, to));
+                    break;
+                default:
+                    line.Add(new SolverStep(undo.Card, move.From, to));
+                    break;
+            }
+        }
+        return new SolverResult(SolveOutcome.Winnable, line, nodes);
+    }
+
+    private void AddDraws(List<SolverStep> line, int top, int wanted, int talonSize)
+    {
+        while (top != wanted)
+        {
+            top = top == talonSize ? 0 : Math.Min(top + draw, talonSize);
+            line.Add(SolverStep.Draw);
+        }
+    }
+
+    private static void Grow<T>(ref T[] array, int size)
+    {
+        if (array.Length < size)
+            Array.Resize(ref array, Math.Max(size, array.Length * 2));
+    }
+
+    /// <summary>An open-addressed set of position hashes sized for the node budget, emptied slot by slot.</summary>
+    private sealed class SeenPositions
+    {
+        private readonly ulong[] slots;
+        private readonly int[] used;
+        private readonly int mask;
+        private int count;
+
+        public SeenPositions(int budget)
+        {
+            var size = (int)Math.Min(System.Numerics.BitOperations.RoundUpToPowerOf2((uint)budget * 2 + 2), 1 << 30);
+            slots = new ulong[size];
+            used = new int[budget + 1];
+            mask = size - 1;
+        }
+
+        public void Clear()
+        {
+            for (var i = 0; i < count; i++)
+                slots[used[i]] = 0;
+            count = 0;
+        }
+
+        /// <summary>False when the hash was already in.</summary>
+        public bool Add(ulong hash)
+        {
+            if (hash == 0)
+                hash = 1;
+            var i = (int)hash & mask;
+            while (slots[i] != 0)
+            {
+                if (slots[i] == hash)
+                    return false;
+                i = (i + 1) & mask;
+            }
+            slots[i] = hash;
+            used[count++] = i;
+            return true;
+        }
+    }
+}
