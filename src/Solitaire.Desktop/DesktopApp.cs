@@ -52,6 +52,7 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
             Analytics = events,
             Attribution = events,
             Social = new LoggedSocialSdk(log),
+            Solver = new ThreadSolverWorker(log),
         });
         runtime.LoadSceneImmediately(SceneNames.Loading);
 

@@ -10,8 +10,8 @@ namespace Solitaire;
 /// </summary>
 public sealed class KlondikeSolver
 {
-    /// <summary>Positions looked at before the answer is "undecided".</summary>
-    public const int DefaultNodeBudget = 200_000;
+    /// <summary>Positions looked at before the answer is "undecided": well under a second of search.</summary>
+    public const int DefaultNodeBudget = 100_000;
 
     private const int Capacity = 52;
     private const int TalonPlay = 0, ColumnToFoundation = 1, ColumnToColumn = 2, FoundationToColumn = 3;
@@ -21,7 +21,7 @@ public sealed class KlondikeSolver
     // Seven builds, three places for each of up to 52 column cards, four for each of 24 waste places and the foundations' twelve.
     private const int MaxMovesPerPosition = 7 + 3 * 52 + 4 * 2 * 24 + 12;
 
-    private readonly int nodeBudget;
+    private readonly int capacity;
     private readonly byte[] cells = new byte[7 * Capacity];
     private readonly int[] length = new int[7];
     private readonly int[] down = new int[7];
@@ -43,15 +43,20 @@ public sealed class KlondikeSolver
     private int undoCount;
     private int nodes;
 
-    public KlondikeSolver(int nodeBudget = DefaultNodeBudget)
+    /// <param name="capacity">The largest node budget a search of this instance may be given.</param>
+    public KlondikeSolver(int capacity = DefaultNodeBudget)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(nodeBudget, 1);
-        this.nodeBudget = nodeBudget;
-        seen = new SeenPositions(nodeBudget);
+        ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
+        this.capacity = capacity;
+        seen = new SeenPositions(capacity);
     }
 
-    public SolverResult Solve(SolverPosition position)
+    /// <summary>Searches at most <paramref name="nodeBudget"/> positions, by default as many as the capacity.</summary>
+    public SolverResult Solve(SolverPosition position, int? nodeBudget = null)
     {
+        var budget = nodeBudget ?? capacity;
+        if (budget > capacity || budget < 1)
+            throw new ArgumentOutOfRangeException(nameof(nodeBudget), $"This solver searches 1 to {capacity} positions.");
         Load(position);
         seen.Clear();
         nodes = 0;
@@ -62,7 +67,7 @@ public sealed class KlondikeSolver
             return Won();
         while (depth >= 0)
         {
-            if (nodes >= nodeBudget)
+            if (nodes >= budget)
                 return new SolverResult(SolveOutcome.Undecided, [], nodes);
             Grow(ref frames, depth + 2);
             ref var frame = ref frames[depth];
@@ -211,10 +216,10 @@ public sealed class KlondikeSolver
         return null;
     }
 
-    private bool IsSafe(int card)
+    private bool IsSafe(int card) => Fits(card) && NoneNeeds(card);
+
+    private bool NoneNeeds(int card)
     {
-        if (!Fits(card))
-            return false;
         var rank = card % 13;
         if (rank <= 1)
             return true;
@@ -266,8 +271,9 @@ public sealed class KlondikeSolver
                 if (Fits(cells[c * Capacity + start - 1]) || IsReachable(Twin(card)))
                     at = ListRunMoves(at, c, start, firstEmpty);
             }
+        // A built card comes down to take another; one no card could want would only go straight back up.
         for (var s = 0; s < 4; s++)
-            if (built[s] > 0 && IsWanted(s * 13 + built[s] - 1))
+            if (built[s] > 0 && IsWanted(s * 13 + built[s] - 1) && !NoneNeeds(s * 13 + built[s] - 1))
                 at = ListPlacements(at, FoundationToColumn, s, s * 13 + built[s] - 1, 1, firstEmpty);
         return at;
     }

@@ -24,7 +24,13 @@ public sealed partial class GamePlay
             ShowMoveCount();
             txtTime.Text = Utils.TimeString(MatchTime);
         }
-        ShuffleCard(new DealGenerator(Runtime.Platform.Random).GetListCardId());
+        var generator = new DealGenerator(Runtime.Platform.Random);
+        if (DealsOnlyWinnable)
+        {
+            StartCoroutine(IeWinnableDeal(generator));
+            return;
+        }
+        ShuffleCard(generator.GetListCardId());
         StartCoroutine(IeDealing());
     }
 

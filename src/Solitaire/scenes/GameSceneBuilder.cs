@@ -11,6 +11,7 @@ namespace Solitaire;
 public static class GameSceneBuilder
 {
     private static readonly Color Caption = new(1f, 1f, 1f, 0.75f);
+    private static readonly Color Verdict = new(1f, 1f, 1f, 0.6f);
 
     public static void Build(Scene scene)
     {
@@ -32,6 +33,7 @@ public static class GameSceneBuilder
         game.UiRect = ui;
         BuildHud(game, ui);
         BuildControls(game, ui);
+        BuildVerdict(game, ui);
         game.toast = PopupBuilders.BuildToast(ui);
         game.toast.Owner.LocalPosition = new Vector3(0f, TableLayout.ToastY, 0f);
         game.popupWin = PopupBuilders.BuildPopupWin(root);
@@ -161,6 +163,16 @@ public static class GameSceneBuilder
         var mission = SceneKit.Picture("MissionPanel", ui, GamePictures.PanelSmall, 0f, TableLayout.HudY, new Vector2(5.3f, 0.8f));
         game.txtMission = SceneKit.Label("txtMission", mission.Owner, "", 0.22f, -0.6f, 0f, 3.8f);
         game.txtMove2 = SceneKit.Label("txtMove2", mission.Owner, GamePlay.MoveText(0), 0.22f, 1.9f, 0f, 1.3f);
+    }
+
+    /// <summary>The solver's verdict: a small, quiet line between the score line and the top row of cards.</summary>
+    private static void BuildVerdict(GamePlay game, SceneObject ui)
+    {
+        game.tableSolver = ui.AddComponent<TableSolver>();
+        game.tableSolver.game = game;
+        var label = SceneKit.Label("txtVerdict", ui, Texts.VerdictUnknown, 0.16f, 0f, TableLayout.VerdictY, 5f, Verdict);
+        game.tableSolver.txtVerdict = label;
+        game.tableSolver.verdictText = label.Owner.GetComponent<LocalizedText>()!;
     }
 
     private static void BuildControls(GamePlay game, SceneObject ui)

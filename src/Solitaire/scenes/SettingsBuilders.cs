@@ -6,6 +6,7 @@ namespace Solitaire;
 /// <summary>Builds the settings popup and the customization popup it leads to, with their switches, tabs and thumbnails.</summary>
 public static class SettingsBuilders
 {
+    private static readonly Vector2 SettingsPanel = new(4.8f, 6.9f);
     private static readonly Vector2 Switch = new(0.96f, 0.52f);
     private static readonly Vector2 Tab = new(1.5f, 0.56f);
     private static readonly Vector2 RoundButton = new(0.8f, 0.8f);
@@ -25,13 +26,15 @@ public static class SettingsBuilders
     /// <summary>The settings popup, with the customization popup and the tutorial it opens built over it.</summary>
     public static PopupSetting BuildPopupSetting(SceneObject parent)
     {
-        var (popup, container) = PopupBuilders.Frame<PopupSetting>("PopupSetting", parent, "UI/PanelMedium", PopupBuilders.MediumPanel, "Settings");
-        popup.btnExit = PopupBuilders.CloseButton(container, PopupBuilders.MediumPanel);
+        var (popup, container) = PopupBuilders.Frame<PopupSetting>("PopupSetting", parent, "UI/PanelMedium", SettingsPanel, "Settings");
+        popup.btnExit = PopupBuilders.CloseButton(container, SettingsPanel);
         // The scene's states are the defaults, so a player who never changed them hears nothing when the popup first opens.
-        popup.toggleSound = SettingRow(container, "toggleSound", 1.1f, "Sound", "Card and button sounds", true);
-        popup.toggleHandMode = SettingRow(container, "toggleHandMode", 0.25f, "Left-handed", "Stock on the left, from your next game", false);
-        popup.toggleDrawMode = SettingRow(container, "toggleDrawMode", -0.6f, "Draw three", "Turn three cards from the stock", false);
-        popup.Buttons = SceneKit.Node("Buttons", container, 0f, -1.5f);
+        popup.toggleSound = SettingRow(container, "toggleSound", 1.95f, "Sound", "Card and button sounds", true);
+        popup.toggleHandMode = SettingRow(container, "toggleHandMode", 1.1f, "Left-handed", "Stock on the left, from your next game", false);
+        popup.toggleDrawMode = SettingRow(container, "toggleDrawMode", 0.25f, "Draw three", "Turn three cards from the stock", false);
+        popup.toggleVerdict = SettingRow(container, "toggleVerdict", -0.6f, Texts.SettingVerdict, Texts.SettingVerdictCaption);
+        popup.toggleWinnableDeals = SettingRow(container, "toggleWinnableDeals", -1.45f, Texts.SettingWinnableDeals, Texts.SettingWinnableDealsCaption);
+        popup.Buttons = SceneKit.Node("Buttons", container, 0f, -2.35f);
         popup.btnHowToPlay = CaptionedButton(popup.Buttons, "btnHowToPlay", "UI/ButtonHelp", -1f, "How to Play");
         popup.btnCustomize = CaptionedButton(popup.Buttons, "btnCustomize", "UI/ButtonCustomize", 1f, "Customize");
         popup.popupCustomize = BuildPopupCustomize(parent);
@@ -44,6 +47,13 @@ public static class SettingsBuilders
         SceneKit.Label(name + "Title", container, title, 0.3f, -0.55f, y + 0.13f, 2.9f, PopupBuilders.Ink, TextAlignment.Left);
         SceneKit.Label(name + "Caption", container, caption, 0.17f, -0.55f, y - 0.18f, 2.9f, PopupBuilders.Caption, TextAlignment.Left);
         return SceneKit.Toggle(name, container, "UI/ToggleOff", "UI/ToggleOn", 1.6f, y, Switch, isOn);
+    }
+
+    private static Toggle SettingRow(SceneObject container, string name, float y, GameText title, GameText caption)
+    {
+        SceneKit.Label(name + "Title", container, title, 0.3f, -0.55f, y + 0.13f, 2.9f, PopupBuilders.Ink, TextAlignment.Left);
+        SceneKit.Label(name + "Caption", container, caption, 0.17f, -0.55f, y - 0.18f, 2.9f, PopupBuilders.Caption, TextAlignment.Left);
+        return SceneKit.Toggle(name, container, "UI/ToggleOff", "UI/ToggleOn", 1.6f, y, Switch, false);
     }
 
     private static Button CaptionedButton(SceneObject parent, string name, string picture, float x, string caption)

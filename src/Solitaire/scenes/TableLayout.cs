@@ -17,6 +17,7 @@ public static class TableLayout
     public const float TagetY = 2.62f;
 
     public const float HudY = 4.5f;
+    public const float VerdictY = 3.97f;
     public const float ControlsY = -4.25f;
     public const float ToastY = -3.3f;
 

@@ -9,6 +9,7 @@ public sealed class TestSdks
     public IAdMediationSdk Ads { get; }
     public RecordingAnalytics Analytics { get; } = new();
     public RecordingSocial Social { get; } = new();
+    public InlineSolverWorker Solver { get; } = new();
 
-    public ServicePlatform Platform => new() { Ads = Ads, Analytics = Analytics, Attribution = Analytics, Social = Social };
+    public ServicePlatform Platform => new() { Ads = Ads, Analytics = Analytics, Attribution = Analytics, Social = Social, Solver = Solver };
 }

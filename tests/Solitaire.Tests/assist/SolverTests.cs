@@ -72,7 +72,7 @@ public class SolverTests
     [MemberData(nameof(DealKinds))]
     public void Every_winning_line_of_a_set_of_deals_wins_when_played_by_the_rules(bool uniform, bool drawThree)
     {
-        var solver = new KlondikeSolver(nodeBudget: 20_000);
+        var solver = new KlondikeSolver(capacity: 20_000);
         var won = 0;
         for (var seed = 1; seed <= 30; seed++)
         {
@@ -92,7 +92,7 @@ public class SolverTests
     public void A_position_searched_twice_gets_the_same_answer_and_line()
     {
         var deal = new DealGenerator(new SeededRandom(3)).GetListCardId();
-        var solver = new KlondikeSolver(nodeBudget: 20_000);
+        var solver = new KlondikeSolver(capacity: 20_000);
         var first = solver.Solve(SolverPosition.Deal(deal, false));
         solver.Solve(SolverPosition.Deal(new DealGenerator(new SeededRandom(4)).GetListCardId(), true));
         var again = solver.Solve(SolverPosition.Deal(deal, false));
@@ -105,7 +105,7 @@ public class SolverTests
     public void A_search_that_runs_out_of_nodes_is_undecided()
     {
         var deal = new DealGenerator(new SeededRandom(5)).GetListCardId();
-        var result = new KlondikeSolver(nodeBudget: 1).Solve(SolverPosition.Deal(deal, true));
+        var result = new KlondikeSolver().Solve(SolverPosition.Deal(deal, true), nodeBudget: 1);
         Assert.Equal(SolveOutcome.Undecided, result.Outcome);
         Assert.Empty(result.Line);
     }

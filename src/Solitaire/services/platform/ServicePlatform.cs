@@ -7,4 +7,5 @@ public sealed class ServicePlatform
     public required IAnalyticsSdk Analytics { get; init; }
     public required IAttributionSdk Attribution { get; init; }
     public required ISocialSdk Social { get; init; }
+    public required ISolverWorker Solver { get; init; }
 }

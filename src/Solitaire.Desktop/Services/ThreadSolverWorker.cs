@@ -1,0 +1,39 @@
+using System.Collections.Concurrent;
+using Solitaire.Engine;
+
+namespace Solitaire.Desktop.Services;
+
+/// <summary>Solves on one background thread of its own, in the order asked, with one solver reused for every search.</summary>
+public sealed class ThreadSolverWorker : ISolverWorker
+{
+    private readonly BlockingCollection<(SolverPosition Position, int NodeBudget, Action<SolverResult> Done)> work = new();
+    private readonly ILog log;
+
+    public ThreadSolverWorker(ILog log)
+    {
+        this.log = log;
+        new Thread(Run) { IsBackground = true, Name = "Solver", Priority = ThreadPriority.BelowNormal }.Start();
+    }
+
+    public void Solve(SolverPosition position, int nodeBudget, Action<SolverResult> done) => work.Add((position, nodeBudget, done));
+
+    private void Run()
+    {
+        var solver = new KlondikeSolver();
+        foreach (var (position, nodeBudget, done) in work.GetConsumingEnumerable())
+        {
+            SolverResult result;
+            try
+            {
+                result = solver.Solve(position, nodeBudget);
+            }
+            catch (Exception e)
+            {
+                // The game waits for every answer (a deal does): a failed search answers "undecided".
+                log.Error("The solver failed: " + e.Message);
+                result = new SolverResult(SolveOutcome.Undecided, [], 0);
+            }
+            done(result);
+        }
+    }
+}
