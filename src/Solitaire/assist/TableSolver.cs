@@ -37,7 +37,8 @@ public sealed class TableSolver : Component
         if (asking || game.Islock || game.card_drag != -1)
             return;
         var table = TableKey();
-        if (table == askedTable)
+        // Only a whole deck on the table makes a position to judge.
+        if (table == askedTable || game.CardContainers.Sum(p => p.listCards.Count) + game.CardHide.listCards.Count != 52)
             return;
         askedTable = table;
         asking = true;

@@ -29,12 +29,12 @@ public static class SettingsBuilders
         var (popup, container) = PopupBuilders.Frame<PopupSetting>("PopupSetting", parent, "UI/PanelMedium", SettingsPanel, "Settings");
         popup.btnExit = PopupBuilders.CloseButton(container, SettingsPanel);
         // The scene's states are the defaults, so a player who never changed them hears nothing when the popup first opens.
-        popup.toggleSound = SettingRow(container, "toggleSound", 1.95f, "Sound", "Card and button sounds", true);
-        popup.toggleHandMode = SettingRow(container, "toggleHandMode", 1.1f, "Left-handed", "Stock on the left, from your next game", false);
-        popup.toggleDrawMode = SettingRow(container, "toggleDrawMode", 0.25f, "Draw three", "Turn three cards from the stock", false);
+        popup.toggleSound = SettingRow(container, "toggleSound", 1.8f, "Sound", "Card and button sounds", true);
+        popup.toggleHandMode = SettingRow(container, "toggleHandMode", 1.0f, "Left-handed", "Stock on the left, from your next game", false);
+        popup.toggleDrawMode = SettingRow(container, "toggleDrawMode", 0.2f, "Draw three", "Turn three cards from the stock", false);
         popup.toggleVerdict = SettingRow(container, "toggleVerdict", -0.6f, Texts.SettingVerdict, Texts.SettingVerdictCaption);
-        popup.toggleWinnableDeals = SettingRow(container, "toggleWinnableDeals", -1.45f, Texts.SettingWinnableDeals, Texts.SettingWinnableDealsCaption);
-        popup.Buttons = SceneKit.Node("Buttons", container, 0f, -2.35f);
+        popup.toggleWinnableDeals = SettingRow(container, "toggleWinnableDeals", -1.4f, Texts.SettingWinnableDeals, Texts.SettingWinnableDealsCaption);
+        popup.Buttons = SceneKit.Node("Buttons", container, 0f, -2.3f);
         popup.btnHowToPlay = CaptionedButton(popup.Buttons, "btnHowToPlay", "UI/ButtonHelp", -1f, "How to Play");
         popup.btnCustomize = CaptionedButton(popup.Buttons, "btnCustomize", "UI/ButtonCustomize", 1f, "Customize");
         popup.popupCustomize = BuildPopupCustomize(parent);
