@@ -17,8 +17,8 @@ public sealed class SolverWindowTests(XDisplayFixture x) : IClassFixture<XDispla
     {
         var (_, y) = Screen(0f, TableLayout.VerdictY);
         var n = 0;
-        for (var yy = y - 9; yy <= y + 9; yy++)
-            for (var xx = 60; xx < Width - 60; xx++)
+        for (var yy = y - 8; yy <= y + 8; yy++)
+            for (var xx = 150; xx < Width - 150; xx++)
                 if (Pixels.Luminance(shot.GetPixel(xx, yy)) > 0.45f)
                     n++;
         return n;
@@ -37,21 +37,31 @@ public sealed class SolverWindowTests(XDisplayFixture x) : IClassFixture<XDispla
         using var game = new GameWindow(x.Display, data.Path, Width, Height, "--seed", "3");
         Thread.Sleep(4500);
         var play = Screen(0f, -1.0f);
-        game.Click(play.X, play.Y);
-        Thread.Sleep(5000);
+        // The deal waits for the solver and then takes about three seconds; the last column's top card ends it.
+        var lastTop = Screen(TableLayout.ColumnX(6), TableLayout.ColumnsY - 6 * GameConfig.Distance_Vertical / 3f);
         var dealt = game.Screenshot();
+        for (var wait = 0; wait < 80 && !(Pixels.Luminance(dealt.GetPixel(lastTop.X, lastTop.Y)) > 0.8f && VerdictInk(dealt) > 40); wait++)
+        {
+            // A busy machine may still be loading the home screen: its green button is tapped until the table shows.
+            var button = dealt.GetPixel(play.X, play.Y);
+            if (button.Green > button.Red + 60 && button.Green > 150)
+                game.Click(play.X, play.Y);
+            Thread.Sleep(250);
+            dealt = game.Screenshot();
+        }
+        Assert.True(Pixels.Luminance(dealt.GetPixel(lastTop.X, lastTop.Y)) > 0.8f, "the deal ends face up");
         Assert.True(VerdictInk(dealt) > 40, $"the verdict line shows ({VerdictInk(dealt)} light pixels)");
 
         var settings = Screen(-1.32f, TableLayout.ControlsY);
         game.Click(settings.X, settings.Y);
-        Thread.Sleep(1200);
+        Thread.Sleep(1500);
         var popup = game.Screenshot();
-        foreach (var y in new[] { -0.6f, -1.4f })
+        foreach (var (y, on) in new[] { (0.2f, false), (-0.6f, true), (-1.4f, true) })
         {
-            // A switch that is on shows its green track.
-            var (sx, sy) = Screen(1.6f - 0.2f, y);
+            // A switch that is on shows its green track, one that is off a grey one.
+            var (sx, sy) = Screen(1.4f, y);
             var c = popup.GetPixel(sx, sy);
-            Assert.True(c.Green > c.Red + 40, $"the switch at {y} is on: {c}");
+            Assert.True(on == c.Green > c.Red + 40, $"the switch at {y} is {(on ? "on" : "off")}: {c}");
         }
     }
 }

@@ -11,11 +11,12 @@ namespace Solitaire;
 public sealed class KlondikeSolver
 {
     /// <summary>Positions looked at before the answer is "undecided": well under a second of search.</summary>
-    public const int DefaultNodeBudget = 100_000;
+    public const int DefaultNodeBudget = 50_000;
 
     private const int Capacity = 52;
     private const int TalonPlay = 0, ColumnToFoundation = 1, ColumnToColumn = 2, FoundationToColumn = 3;
     private const int ToFoundation = -1;
+    private const int Restarts = 5;
     private const ulong Kings = 1UL << 12 | 1UL << 25 | 1UL << 38 | 1UL << 51;
 
     // Seven builds, three places for each of up to 52 column cards, four for each of 24 waste places and the foundations' twelve.
@@ -33,6 +34,7 @@ public sealed class KlondikeSolver
     private int talonTop;
     private ulong talonMask;
     private int draw;
+    private ulong shuffle;
     private ulong reachable;
     private bool kingWaiting;
 
@@ -52,11 +54,32 @@ public sealed class KlondikeSolver
     }
 
     /// <summary>Searches at most <paramref name="nodeBudget"/> positions, by default as many as the capacity.</summary>
+    /// <remarks>
+    /// Half the budget goes to one search in the listed order. A hard table is mostly a matter of an
+    /// early choice that leads into a large lost part, so the other half goes to a few fresh searches
+    /// in a slightly shuffled order, the same for every run.
+    /// </remarks>
     public SolverResult Solve(SolverPosition position, int? nodeBudget = null)
     {
         var budget = nodeBudget ?? capacity;
         if (budget > capacity || budget < 1)
             throw new ArgumentOutOfRangeException(nameof(nodeBudget), $"This solver searches 1 to {capacity} positions.");
+        var first = Search(position, Math.Max(budget / 2, 1), 0);
+        var total = first.Nodes;
+        var each = (budget - total) / Restarts;
+        for (var restart = 1; first.Outcome == SolveOutcome.Undecided && restart <= Restarts && each > 0; restart++)
+        {
+            var again = Search(position, each, (ulong)restart * 0x9E3779B97F4A7C15UL);
+            total += again.Nodes;
+            if (again.Outcome != SolveOutcome.Undecided)
+                return again with { Nodes = total };
+        }
+        return first with { Nodes = total };
+    }
+
+    private SolverResult Search(SolverPosition position, int budget, ulong shuffle)
+    {
+        this.shuffle = shuffle;
         Load(position);
         seen.Clear();
         nodes = 0;
@@ -173,7 +196,23 @@ public sealed class KlondikeSolver
         ref var frame = ref frames[depth];
         frame.Next = movesStart;
         frame.End = ListMoves(movesStart);
+        if (shuffle != 0)
+            Shuffle(movesStart, frame.End);
         return State.Open;
+    }
+
+    // Swaps a quarter of the neighbouring moves, drawn from the position, so the rough order stays.
+    private void Shuffle(int from, int to)
+    {
+        var x = shuffle ^ Hash();
+        for (var i = from; i + 1 < to; i++)
+        {
+            x ^= x << 13;
+            x ^= x >> 7;
+            x ^= x << 17;
+            if ((x & 3) == 0)
+                (moves[i], moves[i + 1]) = (moves[i + 1], moves[i]);
+        }
     }
 
     // Won once every card is built; or once nothing is face down and the stock and waste are empty,
