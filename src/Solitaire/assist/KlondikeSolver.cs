@@ -19,7 +19,8 @@ public sealed class KlondikeSolver
     private const int Restarts = 5;
     private const ulong Kings = 1UL << 12 | 1UL << 25 | 1UL << 38 | 1UL << 51;
 
-    // Seven builds, three places for each of up to 52 column cards, four for each of 24 waste places and the foundations' twelve.
+    // Seven builds, three places for each of up to 52 column cards, four for each of 24 waste places (listed
+    // twice before the repeats go, drawing three) and three for each foundation's top.
     private const int MaxMovesPerPosition = 7 + 3 * 52 + 4 * 2 * 24 + 12;
 
     private readonly int capacity;
