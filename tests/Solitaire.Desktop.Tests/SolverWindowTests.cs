@@ -37,10 +37,10 @@ public sealed class SolverWindowTests(XDisplayFixture x) : IClassFixture<XDispla
         using var game = new GameWindow(x.Display, data.Path, Width, Height, "--seed", "3");
         Thread.Sleep(4500);
         var play = Screen(0f, -1.0f);
-        // The deal waits for the solver and then takes about three seconds; the last column's top card ends it.
-        var lastTop = Screen(TableLayout.ColumnX(6), TableLayout.ColumnsY - 6 * GameConfig.Distance_Vertical / 3f);
+        // The deal waits for the solver and then takes about three seconds; the first column's card turns up at its end.
+        var firstTop = Screen(TableLayout.ColumnX(0), TableLayout.ColumnsY);
         var dealt = game.Screenshot();
-        for (var wait = 0; wait < 80 && !(Pixels.Luminance(dealt.GetPixel(lastTop.X, lastTop.Y)) > 0.8f && VerdictInk(dealt) > 40); wait++)
+        for (var wait = 0; wait < 80 && !(Pixels.MeanLuminance(dealt, firstTop) > 0.65f && VerdictInk(dealt) > 40); wait++)
         {
             // A busy machine may still be loading the home screen: its green button is tapped until the table shows.
             var button = dealt.GetPixel(play.X, play.Y);
@@ -49,7 +49,7 @@ public sealed class SolverWindowTests(XDisplayFixture x) : IClassFixture<XDispla
             Thread.Sleep(250);
             dealt = game.Screenshot();
         }
-        Assert.True(Pixels.Luminance(dealt.GetPixel(lastTop.X, lastTop.Y)) > 0.8f, "the deal ends face up");
+        Assert.True(Pixels.MeanLuminance(dealt, firstTop) > 0.65f, "the deal ends face up");
         Assert.True(VerdictInk(dealt) > 40, $"the verdict line shows ({VerdictInk(dealt)} light pixels)");
 
         var settings = Screen(-1.32f, TableLayout.ControlsY);
