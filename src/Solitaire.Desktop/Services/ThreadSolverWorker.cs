@@ -9,13 +9,19 @@ public sealed class ThreadSolverWorker : ISolverWorker
     private readonly BlockingCollection<(SolverPosition Position, int NodeBudget, Action<SolverResult> Done)> work = new();
     private readonly ILog log;
 
-    public ThreadSolverWorker(ILog log)
-    {
-        this.log = log;
-        new Thread(Run) { IsBackground = true, Name = "Solver", Priority = ThreadPriority.BelowNormal }.Start();
-    }
+    private Thread? thread;
 
-    public void Solve(SolverPosition position, int nodeBudget, Action<SolverResult> done) => work.Add((position, nodeBudget, done));
+    public ThreadSolverWorker(ILog log) => this.log = log;
+
+    /// <summary>Asked from the main thread only; the thread starts with the first search, so a player who never asks pays nothing.</summary>
+    public void Solve(SolverPosition position, int nodeBudget, Action<SolverResult> done)
+    {
+        work.Add((position, nodeBudget, done));
+        if (thread != null)
+            return;
+        thread = new Thread(Run) { IsBackground = true, Name = "Solver", Priority = ThreadPriority.BelowNormal };
+        thread.Start();
+    }
 
     private void Run()
     {
