@@ -1,6 +1,6 @@
 #!/bin/sh
 # Rebuilds the bundled font subset and its licence from Debian's Noto Sans CJK.
-# Needs: apt-get install -y fonts-noto-cjk fonttools
+# Needs: apt-get install -y fonts-noto-cjk fonttools, and the .NET SDK
 set -eu
 
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -10,12 +10,12 @@ out_dir="$root/src/Solitaire.Art/Fonts"
 text=$(mktemp)
 trap 'rm -f "$text"' EXIT
 
-# CJK ideographs and CJK/full-width punctuation used by the game's code, plus the listed extras.
+# Every character of the game's text table (tools/TextDump prints it), plus the listed extras.
 export LC_ALL=C.UTF-8
 {
-  find "$root/src" -name '*.cs' -not -path '*/obj/*' -not -path '*/bin/*' -exec cat {} +
+  dotnet run --project "$root/tools/TextDump" -c Release
   cat "$root/tools/font-chars.txt"
-} | grep -oP '[\x{3000}-\x{303F}\x{3400}-\x{9FFF}\x{FF00}-\x{FFEF}]' | sort -u | tr -d '\n' >"$text"
+} | grep -oP '[^\x{0000}-\x{00FF}]' | sort -u | tr -d '\n' >"$text"
 
 mkdir -p "$out_dir"
 # ASCII, Latin-1 and the eight suit signs (U+2660..2667: filled and outlined).

@@ -23,6 +23,7 @@ public class DragFrameBenchmark
     private PictureCache pictures = null!;
     private FontCache fonts = null!;
     private FramePainter painter = null!;
+    private SKBitmap frame = null!;
     private SceneRenderer renderer = null!;
     private DrawList shown = new();
     private DrawList next = new();
@@ -36,7 +37,8 @@ public class DragFrameBenchmark
         host.StepSeconds(5);
         pictures = new PictureCache(host.Log, SKColorType.Bgra8888);
         fonts = new FontCache();
-        painter = new FramePainter(SKColorType.Bgra8888);
+        painter = new FramePainter();
+        frame = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         renderer = new SceneRenderer(pictures, fonts);
         Paint();
         // The first column's only card is face up.
@@ -58,7 +60,7 @@ public class DragFrameBenchmark
     private int Paint()
     {
         renderer.Collect(host.Runtime, stage, Width, Height, next);
-        var damage = painter.Paint(shown, next, new PixelRect(stage.X, stage.Y, stage.Width, stage.Height), Width, Height);
+        var damage = painter.Paint(shown, next, new PixelRect(stage.X, stage.Y, stage.Width, stage.Height), frame);
         (shown, next) = (next, shown);
         return damage.Rectangles.Count;
     }
@@ -67,6 +69,7 @@ public class DragFrameBenchmark
     public void Cleanup()
     {
         painter.Dispose();
+        frame.Dispose();
         fonts.Dispose();
         pictures.Dispose();
     }

@@ -1,7 +1,10 @@
 using BenchmarkDotNet.Running;
 using Solitaire.Bench;
 
-if (args.Length > 0 && args[0] == "solve")
-    return SolveSurvey.Run(args[1..]);
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is ["--near-won-store", var folder])
+    NearWonStore.Write(folder);
+else if (args is ["solve", .. var options])
+    return SolveSurvey.Run(options);
+else
+    BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

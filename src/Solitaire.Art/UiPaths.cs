@@ -196,6 +196,21 @@ public static class UiPaths
     /// <summary>Page indicator dot, other pages (0.2 × 0.2).</summary>
     public const string DotOff = "UI/DotOff";
 
+    /// <summary>Light rounded tile under a day of the calendar (0.62 × 0.62).</summary>
+    public const string DayCell = "UI/DayCell";
+
+    /// <summary>Soft golden beams (2.4 × 2.4), turned behind the month's trophy, the daily medal and the claimed cup.</summary>
+    public const string Rays = "UI/Rays";
+
+    /// <summary>Gold medal on red ribbons (1.5 × 1.8): a completed daily mission.</summary>
+    public const string Medal = "UI/Medal";
+
+    /// <summary>Grey calendar page crossed in red (1.3 × 1.3): a lost daily mission.</summary>
+    public const string MissionLost = "UI/MissionLost";
+
+    /// <summary>Light bar with a gold target at its left (5.3 × 0.42) that the day's mission is written on.</summary>
+    public const string MissionBar = "UI/MissionBar";
+
     /// <summary>Grey cup of an unfinished month (1.2 × 1.4), carrying the month number: "UI/CupOff/" + 1..12.</summary>
     public static string CupOff(int month) => "UI/CupOff/" + month;
 

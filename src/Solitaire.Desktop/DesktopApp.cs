@@ -1,40 +1,50 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Raylib_cs;
+using SDL;
 using Solitaire.Desktop.Platform;
 using Solitaire.Desktop.Rendering;
 using Solitaire.Desktop.Services;
+using Solitaire.Desktop.Window;
 using Solitaire.Engine;
+using static SDL.SDL3;
 
 namespace Solitaire.Desktop;
 
 /// <summary>
-/// The window and its loop: input is polled and the runtime stepped at the game's frame rate, the
-/// screen is drawn only when something changed, and the loop sleeps in between instead of spinning.
+/// The window and its loop: SDL's events are fed to the runtime, which steps at the game's frame rate;
+/// the screen is drawn only when something changed, and in between the loop waits on the event queue.
 /// </summary>
-public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
+public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFolder)
 {
-    private const string Title = "Solitaire";
-    private const int IdleAfterFrames = 30;
-    private const double IdleFrameTime = 0.1;
+    private const double MaxStep = 0.25;
+    private const double MaxRest = 0.5;
     private volatile bool quitRequested;
 
+    /// <summary>Runs the game until the window closes; 1 when there is no display to open it on.</summary>
     public int Run()
     {
         // The window comes first: the player sees it while the store and the rest start.
-        OpenWindow();
         var log = new ConsoleLog();
+        using var window = SdlWindow.Open(options.WindowSize, log, out var error);
+        if (window == null)
+        {
+            Console.Error.WriteLine($"Solitaire cannot open its window: no display ({error}).");
+            return 1;
+        }
+        using var presenter = new SurfacePresenter(window);
+        presenter.Frame();
         using var store = new SqliteStore(Path.Combine(dataFolder.PersistentDataPath, "solitaire.db"), log);
         var clock = new SystemClock();
         using var events = new EventJournal(dataFolder.PersistentDataPath, clock, log);
         using var signals = ListenForSignals();
+        var servicesFile = options.ServicesFile ?? Path.Combine(dataFolder.PersistentDataPath, ServicesSettings.FileName);
+        using var remote = new RemoteServices(ServicesSettings.Read(servicesFile, log), store, log);
+        using var sound = new SdlSoundPlayer(log);
 
-        var sound = new RaylibSoundPlayer(log);
-        var resources = new ArtResources();
         var platform = new Engine.Platform
         {
             Store = store,
-            Resources = resources,
+            Resources = new ArtResources(),
             Sound = sound,
             Log = log,
             Clock = clock,
@@ -44,128 +54,80 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
             Network = new SystemNetwork(),
             DataFolder = dataFolder,
         };
-        var stage = StageLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var (width, height) = window.PixelSize;
+        var stage = StageLayout.Fit(width, height);
         var runtime = new Runtime(platform, GameScenes.Create(), stage.Width, stage.Height);
         AppBootstrap.Start(runtime, new ServicePlatform
         {
-            Ads = new HouseVideoAds(new ThreadPoolCallbacks(log)),
+            Ads = new HouseVideoAds(new ThreadPoolCallbacks(log, WindowEvents.Wake)),
             Analytics = events,
             Attribution = events,
             Social = new LoggedSocialSdk(log),
             Solver = new ThreadSolverWorker(log),
+            Dependencies = remote.Dependencies,
+            RemoteConfig = remote.RemoteConfig,
+            Messaging = remote.Messaging,
+            Topic = remote.Settings.PushTopic,
+            Wake = WindowEvents.Wake,
         });
+        remote.OfferPages(Bridge.Instance);
         runtime.LoadSceneImmediately(SceneNames.Loading);
 
-        // The presenter's window resources go before the window.
-        using (var presenter = OpenPresenter())
-        using (var pictures = new PictureCache(log, presenter.ColorType))
+        using (var pictures = new PictureCache(log, presenter.PictureColorType))
         using (var fonts = new FontCache())
-        using (var painter = new FramePainter(presenter.ColorType))
-            Loop(runtime, new Screen(presenter, painter, pictures, fonts), new WindowInput(), sound);
+        using (var painter = new FramePainter())
+            Loop(runtime, window, new Screen(presenter, painter, pictures, fonts), sound);
 
         store.Flush();
-        sound.Dispose();
-        Raylib.CloseWindow();
         return 0;
     }
 
-    private void OpenWindow()
+    private void Loop(Runtime runtime, SdlWindow window, Screen screen, SdlSoundPlayer sound)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        var (width, height) = options.WindowSize ?? (540, 960);
-        Raylib.InitWindow(width, height, Title);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(180, 320);
-        if (options.WindowSize == null)
-            FitToMonitor();
-    }
-
-    /// <summary>
-    /// The frame is painted on the processor, so an X window is copied into directly (GL on a machine
-    /// without a graphics card would spend far more redrawing the whole window); elsewhere it goes up
-    /// as a texture.
-    /// </summary>
-    private static IScreenPresenter OpenPresenter()
-    {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libGLX.so.0", out var glx)
-            && NativeLibrary.TryGetExport(glx, "glXGetCurrentDisplay", out var currentDisplay))
-        {
-            unsafe
-            {
-                if (XWindowPresenter.Find(((delegate* unmanaged<nint>)currentDisplay)()) is { } x)
-                    return x;
-            }
-        }
-        return new TexturePresenter();
-    }
-
-    /// <summary>A 9:16 window about 85% as tall as the monitor.</summary>
-    private static void FitToMonitor()
-    {
-        var monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
-        if (monitorHeight <= 0)
-            return;
-        var height = (int)(monitorHeight * 0.85f);
-        Raylib.SetWindowSize((int)(height * StageLayout.Aspect), height);
-    }
-
-    private void Loop(Runtime runtime, Screen screen, WindowInput input, RaylibSoundPlayer sound)
-    {
+        var input = new WindowInput();
+        var windowEvents = new WindowEvents(window, runtime, input, screen);
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var windowWidth = 0;
         var windowHeight = 0;
         var stage = default(StageLayout);
-        while (!quitRequested && !Raylib.WindowShouldClose())
+        var wait = 0.0;
+        var rest = 0.0;
+        while (!quitRequested)
         {
+            if (!windowEvents.Pump(stage, wait, clock))
+                break;
             var frameStart = clock.Elapsed.TotalSeconds;
-            screen.CollectExposures();
-            Raylib.PollInputEvents();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                ToggleFullScreen();
+            runtime.IsMinimized = windowEvents.Minimized;
 
-            if (Raylib.GetScreenWidth() != windowWidth || Raylib.GetScreenHeight() != windowHeight)
+            var (width, height) = window.PixelSize;
+            if (width > 0 && height > 0 && StageLayout.Fit(width, height, runtime.ActiveScene?.Name) is var fitted
+                && (width != windowWidth || height != windowHeight || fitted != stage))
             {
-                windowWidth = Raylib.GetScreenWidth();
-                windowHeight = Raylib.GetScreenHeight();
-                stage = StageLayout.Fit(windowWidth, windowHeight);
+                (windowWidth, windowHeight) = (width, height);
+                stage = fitted;
                 runtime.Resize(stage.Width, stage.Height);
                 screen.Resized();
             }
 
-            input.Feed(runtime, stage);
-            // A long stall (a dragged window, a suspended laptop) must not fling tweens across the table.
+            // A long stall (a dragged window, a suspended laptop) must not fling tweens across the table;
+            // a rest that was planned is no stall.
             var now = clock.Elapsed.TotalSeconds;
-            runtime.Step(Math.Min(now - last, 0.25));
+            runtime.Step(Math.Min(now - last, Math.Max(MaxStep, rest + MaxStep)));
             last = now;
             sound.Tick();
-            screen.Show(runtime, stage, windowWidth, windowHeight);
+            if (!windowEvents.Minimized)
+                screen.Show(runtime, stage, windowWidth, windowHeight);
 
-            // A table left alone steps ten times a second, enough for its clock and timers, and any input wakes
-            // it at once; animations run at the full rate, paced by plain sleeps.
-            var idle = screen.UnchangedFrames >= IdleAfterFrames && !sound.IsLooping;
-            var frameTime = idle ? IdleFrameTime : 1.0 / Math.Max(runtime.TargetFrameRate, 1);
-            var wait = frameStart + frameTime - clock.Elapsed.TotalSeconds;
-            if (wait <= 0)
-                continue;
-            if (idle)
-                screen.WaitForInput(TimeSpan.FromSeconds(wait));
-            else
-                Thread.Sleep(TimeSpan.FromSeconds(wait));
+            // While something moves the next frame is due at the game's frame rate, at half of it when only a
+            // looping picture moves; a picture at rest sleeps until the next timer is due (the match clock's
+            // second), half a second at most, as does a minimised window. Input ends any wait at once.
+            var moving = screen.UnchangedFrames == 0 || runtime.Input.IsPointerDown;
+            var rate = runtime.OnlyLoopsMoved ? Math.Min(Runtime.LoopFrameRate, runtime.TargetFrameRate) : runtime.TargetFrameRate;
+            var frameTime = 1.0 / Math.Max(rate, 1);
+            rest = windowEvents.Minimized ? MaxRest : moving ? 0 : Math.Min(runtime.NextWorkIn, MaxRest);
+            wait = frameStart + Math.Max(frameTime, rest) - clock.Elapsed.TotalSeconds;
         }
-    }
-
-    private static void ToggleFullScreen()
-    {
-        if (Raylib.IsWindowFullscreen())
-        {
-            Raylib.ToggleFullscreen();
-            return;
-        }
-        var monitor = Raylib.GetCurrentMonitor();
-        Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        Raylib.ToggleFullscreen();
     }
 
     /// <summary>SIGTERM and SIGINT end the loop like closing the window, so the store is flushed.</summary>
@@ -175,6 +137,7 @@ public sealed class DesktopApp(DesktopOptions options, DataFolder dataFolder)
         {
             context.Cancel = true;
             quitRequested = true;
+            WindowEvents.Wake();
         }
         var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);

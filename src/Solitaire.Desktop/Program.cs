@@ -18,6 +18,11 @@ public static class Program
             Console.Error.WriteLine(DesktopOptions.Usage);
             return 2;
         }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
         if (options.ContactSheetDir is { } sheets)
         {
             ContactSheet.Write(sheets);

@@ -17,6 +17,8 @@ public sealed class Runtime
     private readonly List<SceneObject> pendingDestroys = new();
     private (string Name, int BuildIndex, Action<Scene> Build, long Frame)? pendingLoad;
     private Sprite? backdrop;
+    private bool changedOutsideLoops;
+    private long versionShown;
 
     public Runtime(Platform platform, SceneRegistry scenes, int screenWidth, int screenHeight)
     {
@@ -71,19 +73,47 @@ public sealed class Runtime
         set { backdrop = value; MarkChanged(); }
     }
 
+    /// <summary>The window is minimised, as the backend tells: nothing of the game can be seen.</summary>
+    public bool IsMinimized { get; set; }
+
     /// <summary>Objects that survive scene loads; drawn above the active scene.</summary>
     public Scene Persistent { get; }
 
     /// <summary>True while something moves on its own: a tween, a routine or delayed call, or queued input.</summary>
     public bool IsBusy => Tweens.Count > 0 || Scheduler.HasWork || Input.HasPending || pendingLoad != null;
 
-    public void MarkChanged() => Version++;
+    /// <summary>
+    /// Seconds of game time until a frame has work to do: 0 while a tween runs, input waits or a routine
+    /// steps every frame, infinity when nothing waits. A backend may sleep that long when the picture rests.
+    /// </summary>
+    public double NextWorkIn =>
+        Tweens.Count > 0 || Input.HasPending || pendingLoad != null ? 0 : Math.Max(Scheduler.NextDue - Time, 0);
+
+    public void MarkChanged()
+    {
+        Version++;
+        if (!PosingLoop)
+            changedOutsideLoops = true;
+    }
+
+    /// <summary>Set while a looping animation poses its object: those changes alone do not need the full frame rate.</summary>
+    internal bool PosingLoop { get; set; }
+
+    /// <summary>
+    /// The last frame changed something, but only what looping animations pose: a picture the player only
+    /// looks at, smooth enough at <see cref="LoopFrameRate"/>.
+    /// </summary>
+    public bool OnlyLoopsMoved { get; private set; }
+
+    /// <summary>The frame rate a backend may drop to while <see cref="OnlyLoopsMoved"/>.</summary>
+    public const int LoopFrameRate = 30;
 
     /// <summary>Objects or components came, went, moved in the tree or were switched on or off: what steps may differ.</summary>
     internal void MarkTreeChanged()
     {
         treeVersion++;
         Version++;
+        changedOutsideLoops = true;
     }
 
     public void Resize(int screenWidth, int screenHeight)
@@ -149,6 +179,10 @@ public sealed class Runtime
         Scheduler.Tick();
         Tweens.Tick(deltaTime);
         EndFrame();
+        // Changes made between frames count towards the next.
+        OnlyLoopsMoved = Version != versionShown && !changedOutsideLoops;
+        versionShown = Version;
+        changedOutsideLoops = false;
     }
 
     private void RunComponents()

@@ -45,9 +45,9 @@ public sealed partial class GameWindow : IDisposable
 
     public string DataDir { get; }
 
-    public int Width { get; }
+    public int Width { get; private set; }
 
-    public int Height { get; }
+    public int Height { get; private set; }
 
     public string WindowId { get; }
 
@@ -125,19 +125,17 @@ public sealed partial class GameWindow : IDisposable
     {
         Tools.Run("xdotool", new[] { "windowmove", "--sync", WindowId, "0", "0" }, display);
         Tools.Run("xdotool", new[] { "windowsize", "--sync", WindowId, width.ToString(), height.ToString() }, display);
+        (Width, Height) = (width, height);
     }
 
-    /// <summary>The window pixel of a world point: the 9:16 stage, 10 world units tall, fitted and centred in the window.</summary>
+    /// <summary>The window pixel of a world point: ten world units as tall as fits, the origin at the window's middle.</summary>
     public SKPointI Pixel(float worldX, float worldY)
     {
         var perUnit = Math.Min(Width / 5.625f, Height / 10f);
         return new SKPointI((int)MathF.Round(Width / 2f + worldX * perUnit), (int)MathF.Round(Height / 2f - worldY * perUnit));
     }
 
-    /// <summary>
-    /// A left click at a world point. The game reads the pointer once a frame, so the press is held for
-    /// a few frames, and the pointer stays put after the release until a frame has seen it there.
-    /// </summary>
+    /// <summary>A left click at a world point as a player makes it: the button stays down for a few frames.</summary>
     public void Click(float worldX, float worldY)
     {
         MoveTo(worldX, worldY);
@@ -146,6 +144,14 @@ public sealed partial class GameWindow : IDisposable
         Thread.Sleep(80);
         Tools.Run("xdotool", new[] { "mouseup", "1" }, display);
         Thread.Sleep(80);
+    }
+
+    /// <summary>A left click at a world point whose press and release reach the game together, as a quick tap's do.</summary>
+    public void QuickClick(float worldX, float worldY)
+    {
+        MoveTo(worldX, worldY);
+        Thread.Sleep(100);
+        Tools.Run("xdotool", new[] { "click", "1" }, display);
     }
 
     /// <summary>Presses at one world point, moves in steps a frame or more apart to the other, and releases there.</summary>
@@ -164,16 +170,21 @@ public sealed partial class GameWindow : IDisposable
         Thread.Sleep(80);
     }
 
-    /// <summary>
-    /// Types a key combination, such as "ctrl+z", into the window under the pointer. The game reads keys
-    /// once a frame, so each key is held for 75 ms; a press and release within one frame would be lost.
-    /// </summary>
+    /// <summary>Types a key combination, such as "ctrl+z", into the window under the pointer, each key held for 75 ms.</summary>
     public void Key(string keys) => Tools.Run("xdotool", new[] { "key", "--delay", "150", keys }, display);
 
     private void MoveTo(float worldX, float worldY)
     {
         var p = Pixel(worldX, worldY);
         Tools.Run("xdotool", new[] { "mousemove", "--window", WindowId, p.X.ToString(), p.Y.ToString() }, display);
+    }
+
+    /// <summary>Where the window is on the screen and how large, as the X server has it.</summary>
+    public (int X, int Y, int Width, int Height) Geometry()
+    {
+        var values = Tools.Run("xdotool", new[] { "getwindowgeometry", "--shell", WindowId }, display)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('=')).ToDictionary(kv => kv[0], kv => int.Parse(kv[1]));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
     public void Signal(int signal)

@@ -79,4 +79,33 @@ public static class Pixels
                     found.Add(new SKPointI(x, y));
         return found;
     }
+
+    /// <summary>The mean colour of a square of the given half size around a world point.</summary>
+    public static SKColor Average(SKBitmap shot, GameWindow game, float worldX, float worldY, float half)
+    {
+        var (r, g, b, n) = (0L, 0L, 0L, 0L);
+        foreach (var c in Area(shot, game, worldX, worldY, half * 2f, half * 2f))
+        {
+            (r, g, b) = (r + c.Red, g + c.Green, b + c.Blue);
+            n++;
+        }
+        return new SKColor((byte)(r / n), (byte)(g / n), (byte)(b / n));
+    }
+
+    /// <summary>The mean colour distance, per pixel, between two shots over a world rectangle.</summary>
+    public static double Difference(SKBitmap one, SKBitmap other, GameWindow game, float worldX, float worldY, float width, float height)
+    {
+        var a = Area(one, game, worldX, worldY, width, height).ToArray();
+        var b = Area(other, game, worldX, worldY, width, height).ToArray();
+        return a.Zip(b, Distance).Average();
+    }
+
+    private static IEnumerable<SKColor> Area(SKBitmap shot, GameWindow game, float worldX, float worldY, float width, float height)
+    {
+        var topLeft = game.Pixel(worldX - width / 2f, worldY + height / 2f);
+        var bottomRight = game.Pixel(worldX + width / 2f, worldY - height / 2f);
+        for (var y = Math.Max(topLeft.Y, 0); y < Math.Min(bottomRight.Y, shot.Height); y++)
+            for (var px = Math.Max(topLeft.X, 0); px < Math.Min(bottomRight.X, shot.Width); px++)
+                yield return shot.GetPixel(px, y);
+    }
 }

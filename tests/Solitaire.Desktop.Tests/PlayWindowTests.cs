@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Solitaire.Desktop.Tests;
 
-/// <summary>Playing in the real window: the first-run tutorial, an undo by keyboard, and the table's looks.</summary>
+/// <summary>Playing in the real window: the first-run tutorial, an undo by keyboard, the table's looks, and a window changing shape.</summary>
 public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayFixture>
 {
     private const int Width = 540;
@@ -20,13 +20,13 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
         using var game = new GameWindow(x.Display, data.Path, Width, Height, "--seed", "3");
         Thread.Sleep(5500);
         var pages = new List<SKBitmap> { game.Screenshot() };
-        Assert.True(IsGreen(Average(pages[0], game, 0f, NextY, 0.3f)), "the green next button shows");
+        Assert.True(IsGreen(Pixels.Average(pages[0], game, 0f, NextY, 0.3f)), "the green next button shows");
         for (var press = 1; press < 4; press++)
         {
             game.Click(0f, NextY);
             Thread.Sleep(700);
             pages.Add(game.Screenshot());
-            Assert.True(Difference(pages[press - 1], pages[press], game, 0f, 1f, 2f, 0.9f) > 8, $"page {press} differs from the one before");
+            Assert.True(Pixels.Difference(pages[press - 1], pages[press], game, 0f, 1f, 2f, 0.9f) > 8, $"page {press} differs from the one before");
         }
 
         game.Click(0f, NextY);
@@ -34,8 +34,20 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
         var table = game.Screenshot();
 
         // The tutorial's dimming is gone, beside its page too, and the first column's card lies face up.
-        Assert.True(Pixels.Luminance(Average(table, game, -2.65f, -1f, 0.1f)) > Pixels.Luminance(Average(pages[3], game, -2.65f, -1f, 0.1f)) + 0.1f);
-        Assert.True(Pixels.Luminance(Average(table, game, Column(0), 1.7f, 0.2f)) > 0.8f, "a face-up card in the first column");
+        Assert.True(Pixels.Luminance(Pixels.Average(table, game, -2.65f, -1f, 0.1f)) > Pixels.Luminance(Pixels.Average(pages[3], game, -2.65f, -1f, 0.1f)) + 0.1f);
+        Assert.True(Pixels.Luminance(Pixels.Average(table, game, Column(0), 1.7f, 0.2f)) > 0.8f, "a face-up card in the first column");
+    }
+
+    [WindowFact]
+    public void A_click_whose_press_and_release_arrive_together_turns_the_tutorial_page()
+    {
+        using var data = new TempDir();
+        using var game = new GameWindow(x.Display, data.Path, Width, Height, "--seed", "3");
+        Thread.Sleep(5500);
+        var first = game.Screenshot();
+        game.QuickClick(0f, NextY);
+        Thread.Sleep(700);
+        Assert.True(Pixels.Difference(first, game.Screenshot(), game, 0f, 1f, 2f, 0.9f) > 8, "the second page shows");
     }
 
     [WindowFact]
@@ -54,8 +66,8 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
         Thread.Sleep(800);
         var undone = game.Screenshot();
 
-        Assert.True(Difference(dealt, moved, game, 0f, 0.8f, 5.6f, 3.4f) > 3, "the drag moved a card");
-        Assert.True(Difference(dealt, undone, game, 0f, 0.8f, 5.6f, 3.4f) < 1, "the undo put the table back as dealt");
+        Assert.True(Pixels.Difference(dealt, moved, game, 0f, 0.8f, 5.6f, 3.4f) > 3, "the drag moved a card");
+        Assert.True(Pixels.Difference(dealt, undone, game, 0f, 0.8f, 5.6f, 3.4f) < 1, "the undo put the table back as dealt");
     }
 
     [WindowFact]
@@ -69,7 +81,7 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
         {
             game.Click(-1.32f, -4.25f);
             Thread.Sleep(700);
-            game.Click(1f, -2.3f);
+            game.Click(1f, -2.0f);
             Thread.Sleep(300);
             // The same item of each tab: background, card back, card face.
             var (itemX, itemY) = ((look % 3 - 1) * 1.6f, look < 3 ? 0.25f : -2.15f);
@@ -89,11 +101,47 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
         for (var a = 0; a < 6; a++)
             for (var b = a + 1; b < 6; b++)
             {
-                Assert.True(Difference(looks[a], looks[b], game, 0f, -2f, 1f, 1f) > 3, $"backgrounds {a} and {b}");
-                Assert.True(Difference(looks[a], looks[b], game, Column(6), 3.3f, 0.6f, 0.8f) > 3, $"card backs {a} and {b}");
+                Assert.True(Pixels.Difference(looks[a], looks[b], game, 0f, -2f, 1f, 1f) > 3, $"backgrounds {a} and {b}");
+                Assert.True(Pixels.Difference(looks[a], looks[b], game, Column(6), 3.3f, 0.6f, 0.8f) > 3, $"card backs {a} and {b}");
                 // The face-up four of spades and ten of clubs of the first two columns.
-                Assert.True(Difference(looks[a], looks[b], game, (Column(0) + Column(1)) / 2f, 1.82f, 1.5f, 0.7f) > 3, $"card faces {a} and {b}");
+                Assert.True(Pixels.Difference(looks[a], looks[b], game, (Column(0) + Column(1)) / 2f, 1.82f, 1.5f, 0.7f) > 3, $"card faces {a} and {b}");
             }
+    }
+
+    [WindowFact]
+    public void A_match_plays_on_through_a_window_turned_landscape_and_back()
+    {
+        using var data = new TempDir().AfterTutorial();
+        using var game = new GameWindow(x.Display, data.Path, Width, Height, "--seed", "3");
+        StartMatch(game);
+        var dealt = game.Screenshot();
+
+        game.Resize(1200, 675);
+        Thread.Sleep(700);
+        var wide = game.Screenshot();
+        var fit = TableLayout.Fit(10f * 1200 / 675, false, false);
+        (float X, float Y) Table(int column, float y) => (fit.Table.X + fit.TableScale * Column(column), fit.Table.Y + fit.TableScale * y);
+        var home = fit.Controls + fit.Button(0, 6);
+        var four = Table(0, 1.8f);
+        Assert.True(Pixels.Luminance(Pixels.Average(wide, game, four.X, four.Y, 0.15f)) > 0.8f, "the first column's face-up card, beside the old stage");
+        // Beside the house drawn on it.
+        var button = Pixels.Average(wide, game, home.X - 0.26f, home.Y, 0.03f);
+        Assert.True(button.Blue > button.Red + 60, "the home button heads the bar beside the table");
+
+        // Seed 3 deals the eight of diamonds on column 4 and the nine of clubs on column 5.
+        var (eightX, eightY) = Table(4, 1.4f);
+        var (nineX, nineY) = Table(5, 1.2f);
+        game.Drag(eightX, eightY, nineX, nineY);
+        Thread.Sleep(800);
+        var moved = game.Screenshot();
+        Assert.True(Pixels.Difference(wide, moved, game, Table(4, 1f).X, Table(4, 1f).Y, 0.8f, 1.2f) > 3, "the drag moved the eight");
+
+        game.Resize(Width, Height);
+        Thread.Sleep(700);
+        game.Key("ctrl+z");
+        Thread.Sleep(800);
+        var undone = game.Screenshot();
+        Assert.True(Pixels.Difference(dealt, undone, game, 0f, 0.8f, 5.6f, 3.4f) < 1, "back in portrait, the undo put the table back as dealt");
     }
 
     private static void StartMatch(GameWindow game)
@@ -104,33 +152,4 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
     }
 
     private static bool IsGreen(SKColor c) => c.Green > c.Red + 40 && c.Green > c.Blue + 20;
-
-    /// <summary>The mean colour of a square of the given half size around a world point.</summary>
-    private static SKColor Average(SKBitmap shot, GameWindow game, float worldX, float worldY, float half)
-    {
-        var (r, g, b, n) = (0L, 0L, 0L, 0L);
-        foreach (var c in Area(shot, game, worldX, worldY, half * 2f, half * 2f))
-        {
-            (r, g, b) = (r + c.Red, g + c.Green, b + c.Blue);
-            n++;
-        }
-        return new SKColor((byte)(r / n), (byte)(g / n), (byte)(b / n));
-    }
-
-    /// <summary>The mean colour distance, per pixel, between two shots over a world rectangle.</summary>
-    private static double Difference(SKBitmap one, SKBitmap other, GameWindow game, float worldX, float worldY, float width, float height)
-    {
-        var a = Area(one, game, worldX, worldY, width, height).ToArray();
-        var b = Area(other, game, worldX, worldY, width, height).ToArray();
-        return a.Zip(b, Pixels.Distance).Average();
-    }
-
-    private static IEnumerable<SKColor> Area(SKBitmap shot, GameWindow game, float worldX, float worldY, float width, float height)
-    {
-        var topLeft = game.Pixel(worldX - width / 2f, worldY + height / 2f);
-        var bottomRight = game.Pixel(worldX + width / 2f, worldY - height / 2f);
-        for (var y = Math.Max(topLeft.Y, 0); y < Math.Min(bottomRight.Y, shot.Height); y++)
-            for (var px = Math.Max(topLeft.X, 0); px < Math.Min(bottomRight.X, shot.Width); px++)
-                yield return shot.GetPixel(px, y);
-    }
 }

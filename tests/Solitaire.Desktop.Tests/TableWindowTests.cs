@@ -181,6 +181,37 @@ public sealed class TableWindowTests(XDisplayFixture x) : IClassFixture<XDisplay
         Assert.True(differing < 200, $"{differing} sampled pixels differ");
     }
 
+    [WindowFact]
+    public void A_quick_Ctrl_Z_a_moment_after_a_draw_of_three_takes_the_three_cards_back()
+    {
+        using var data = new TempDir();
+        using var game = Start(x, data, 5, store =>
+        {
+            store.SetInt("LS_DrawMode", 1);
+            store.SetInt("LS_Undo", 10);
+        });
+        Thread.Sleep(4500);
+        game.Click(PlayButton.X, PlayButton.Y);
+        Thread.Sleep(4000);
+        var waste = Screen(TableLayout.ColumnX(4), TableLayout.TopRowY);
+        var empty = game.Screenshot().GetPixel(waste.X, waste.Y);
+        var stock = Screen(TableLayout.ColumnX(6), TableLayout.TopRowY);
+
+        game.Click(stock.X, stock.Y);
+        Thread.Sleep(1800);
+        Assert.True(Pixels.Distance(empty, game.Screenshot().GetPixel(waste.X, waste.Y)) > 60, "the draw showed no card");
+        // A quick Ctrl+Z into the idle window: Control is up again by the time the game reads the Z.
+        Tools.Run("xdotool", new[] { "keydown", "--delay", "0", "ctrl", "keydown", "--delay", "0", "z", "keyup", "--delay", "0", "z",
+            "keyup", "--delay", "0", "ctrl" }, x.Display.Name);
+        Thread.Sleep(1000);
+
+        Assert.True(Pixels.Distance(empty, game.Screenshot().GetPixel(waste.X, waste.Y)) < 20, "the drawn cards stayed");
+        game.Signal(15);
+        game.WaitForExit(TimeSpan.FromSeconds(10));
+        using var store = new SqliteStore(Path.Combine(data.Path, "solitaire.db"), new QuietLog());
+        Assert.Equal(9, store.GetInt("LS_Undo"));
+    }
+
     private sealed class QuietLog : ILog
     {
         public void Info(string message) { }

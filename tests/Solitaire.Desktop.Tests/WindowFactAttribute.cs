@@ -15,19 +15,34 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
     public WindowTheoryAttribute() => Skip = WindowTools.SkipReason;
 }
 
+/// <summary>A window test that also needs a window manager: openbox and wmctrl besides the X tools.</summary>
+public sealed class WindowManagerFactAttribute : FactAttribute
+{
+    public WindowManagerFactAttribute() => Skip = WindowTools.ManagerSkipReason;
+}
+
+/// <summary>The theory form of <see cref="WindowManagerFactAttribute"/>.</summary>
+public sealed class WindowManagerTheoryAttribute : TheoryAttribute
+{
+    public WindowManagerTheoryAttribute() => Skip = WindowTools.ManagerSkipReason;
+}
+
 /// <summary>Whether this machine has the X tools the window tests need.</summary>
 public static class WindowTools
 {
-    private static readonly string? Missing = FindMissing();
+    private static readonly string[] XTools = { "Xvfb", "xdotool", "import" };
 
     /// <summary>Null when the tests can run, or on CI, where a missing tool must fail them.</summary>
-    public static string? SkipReason =>
-        Missing != null && Environment.GetEnvironmentVariable("CI") is null or "" ? $"needs {Missing} (see README: window tests)" : null;
+    public static string? SkipReason { get; } = SkipFor(XTools);
 
-    private static string? FindMissing()
+    public static string? ManagerSkipReason { get; } = SkipFor([.. XTools, "openbox", "wmctrl"]);
+
+    private static string? SkipFor(string[] tools)
     {
-        var missing = new[] { "Xvfb", "xdotool", "import" }.Where(tool => !OnPath(tool)).ToArray();
-        return missing.Length == 0 ? null : string.Join(", ", missing);
+        var missing = tools.Where(tool => !OnPath(tool)).ToArray();
+        return missing.Length > 0 && Environment.GetEnvironmentVariable("CI") is null or ""
+            ? $"needs {string.Join(", ", missing)} (see README: window tests)"
+            : null;
     }
 
     private static bool OnPath(string tool) =>

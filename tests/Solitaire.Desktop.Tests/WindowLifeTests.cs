@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using SkiaSharp;
 
@@ -19,35 +20,66 @@ public sealed class WindowLifeTests(XDisplayFixture x) : IClassFixture<XDisplayF
         using var game = new GameWindow(x.Display, data.Path, Width, Height);
         Assert.True(game.VisibleAfter < TimeSpan.FromSeconds(5), $"window after {game.VisibleAfter}");
 
-        WaitUntil(game, TimeSpan.FromSeconds(1.4));
-        var early = game.Screenshot();
-        WaitUntil(game, TimeSpan.FromSeconds(2.8));
-        var later = game.Screenshot();
-        WaitUntil(game, TimeSpan.FromSeconds(6));
-        var home = game.Screenshot();
-
-        var fill = later.GetPixel(BarLeft, BarY);
-        var earlyRun = Pixels.RunLength(early, BarLeft, BarY, fill);
-        var laterRun = Pixels.RunLength(later, BarLeft, BarY, fill);
-        Assert.True(earlyRun > 5 && laterRun > earlyRun + 40, $"bar {earlyRun} px, then {laterRun} px");
+        // Shots all along the loading, as a busy machine may start the bar late: what counts is that it grows.
+        var shots = new List<SKBitmap>();
+        while (game.Started.Elapsed < TimeSpan.FromSeconds(8))
+        {
+            shots.Add(game.Screenshot());
+            Thread.Sleep(100);
+        }
+        var home = shots[^1];
+        var loading = shots.Where(shot => Pixels.Distance(shot.GetPixel(BarLeft, BarY), home.GetPixel(BarLeft, BarY)) > 60).ToList();
+        Assert.True(loading.Count >= 2, $"the bar shows in {loading.Count} of {shots.Count} shots");
+        var fill = loading[^1].GetPixel(BarLeft, BarY);
+        var runs = loading.Select(shot => Pixels.RunLength(shot, BarLeft, BarY, fill)).ToList();
+        var first = runs.FindIndex(run => run > 5);
+        Assert.True(first >= 0 && runs.Skip(first).Max() > runs[first] + 40, "bar runs " + string.Join(", ", runs));
         Assert.True(Pixels.RunLength(home, BarLeft, BarY, fill) < 5, "the bar is gone on the home screen");
         Assert.False(Pixels.WhiteBox(home, new SKRectI(0, 0, Width, Height / 2)).IsEmpty, "the title shows");
     }
 
-    [WindowFact]
-    public void On_a_display_of_16_bits_a_pixel_the_frame_is_shown_through_GL_and_follows_a_resize()
+    [WindowTheory]
+    [InlineData(16)]
+    [InlineData(15)]
+    public void On_a_display_of_fewer_bits_a_pixel_the_frame_shows_and_follows_a_resize(int depth)
     {
-        using var display = new XDisplay(depth: 16);
+        using var display = new XDisplay(depth);
         using var data = new TempDir().AfterTutorial();
         using var game = new GameWindow(display, data.Path, 360, 640);
         WaitUntil(game, TimeSpan.FromSeconds(6));
-        Assert.InRange(Title(game.Screenshot()).MidX, 180 - 4, 180 + 4);
+        var before = game.Screenshot();
+        Assert.InRange(Title(before).MidX, 180 - 4, 180 + 4);
 
         game.Resize(720, 1000);
         Thread.Sleep(700);
         var after = game.Screenshot();
         Assert.Equal(720, after.Width);
         Assert.InRange(Title(after).MidX, 360 - 4, 360 + 4);
+        // The table's green, not a channel shifted into another colour.
+        var table = after.GetPixel(20, 500);
+        Assert.True(table.Green > table.Red + 20 && table.Green > table.Blue + 10, $"table colour {table}");
+    }
+
+    [Fact]
+    public async Task Without_a_display_the_game_says_so_in_one_line_and_exits_1()
+    {
+        using var data = new TempDir();
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Solitaire.Desktop.dll"), "--data-dir", data.Path })
+            start.ArgumentList.Add(a);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        // An empty runtime folder: no Wayland compositor is found there either.
+        start.Environment["XDG_RUNTIME_DIR"] = data.Path;
+        using var game = Process.Start(start)!;
+        var errors = await game.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(20));
+        await game.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(5));
+
+        Assert.Equal(1, game.ExitCode);
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("display", lines[0]);
+        Assert.False(File.Exists(Path.Combine(data.Path, "solitaire.db")), "nothing was started without a window");
     }
 
     [WindowTheory]

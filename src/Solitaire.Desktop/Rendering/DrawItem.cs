@@ -69,12 +69,12 @@ public readonly struct DrawItem
 
     /// <summary>A line of text of the measured size whose point at <paramref name="origin"/> (from its top left) lies at
     /// <paramref name="anchor"/>, turned about it.</summary>
-    public static DrawItem Line(object owner, LineFont font, string text, Vector2 anchor, Vector2 origin, float rotation, Vector2 measured,
+    public static DrawItem Line(object owner, int part, LineFont font, string text, Vector2 anchor, Vector2 origin, float rotation, Vector2 measured,
         SKColor tint, PixelRect clip)
     {
         // Glyphs may overhang their advance and the line height (accents, tails, italics).
         var bounds = Touched(anchor, origin, measured, rotation, 2f + font.PixelSize / 4f);
-        return new DrawItem(owner, 0, null, font, text, default, SKRect.Create(anchor.X, anchor.Y, measured.X, measured.Y), origin, rotation,
+        return new DrawItem(owner, part, null, font, text, default, SKRect.Create(anchor.X, anchor.Y, measured.X, measured.Y), origin, rotation,
             false, tint, true, PixelRect.Intersect(bounds, clip));
     }
 

@@ -4,30 +4,28 @@ using PixelRect = System.Drawing.Rectangle;
 namespace Solitaire.Desktop.Rendering;
 
 /// <summary>
-/// Keeps the window's picture in memory and repaints, on the processor, only the areas where a frame
-/// differs from the one before; those areas are what needs presenting.
+/// Repaints, on the processor, only the areas of the window's picture where a frame differs from the
+/// one before; those areas are what needs presenting. The picture's pixels belong to the caller (the
+/// window's own surface) and keep what was painted until the caller hands over other pixels.
 /// </summary>
-public sealed class FramePainter(SKColorType colorType) : IDisposable
+public sealed class FramePainter : IDisposable
 {
     private readonly Damage damage = new();
     private readonly SKPaint paint = new() { IsAntialias = true };
     private readonly TintFilters filters = new();
-    private SKBitmap? frame;
+    private SKBitmap? target;
     private SKCanvas? canvas;
 
-    /// <summary>The whole picture as last painted, as large as the window.</summary>
-    public SKBitmap Frame => frame ?? throw new InvalidOperationException("Nothing was painted yet.");
-
-    /// <summary>Paints where the frames differ, everything at a new window size, and returns the areas painted.</summary>
-    public Damage Paint(DrawList before, DrawList after, PixelRect stage, int windowWidth, int windowHeight)
+    /// <summary>Paints where the frames differ, everything into pixels not painted before, and returns the areas painted.</summary>
+    public Damage Paint(DrawList before, DrawList after, PixelRect stage, SKBitmap into)
     {
         damage.Clear();
-        if (frame == null || frame.Width != windowWidth || frame.Height != windowHeight)
+        if (!ReferenceEquals(into, target))
         {
-            Release();
-            frame = new SKBitmap(new SKImageInfo(windowWidth, windowHeight, colorType, SKAlphaType.Premul));
-            canvas = new SKCanvas(frame);
-            damage.Add(new PixelRect(0, 0, windowWidth, windowHeight));
+            canvas?.Dispose();
+            canvas = new SKCanvas(into);
+            target = into;
+            damage.Add(new PixelRect(0, 0, into.Width, into.Height));
         }
         else
             damage.AddChanges(before, after);
@@ -42,17 +40,11 @@ public sealed class FramePainter(SKColorType colorType) : IDisposable
         return damage;
     }
 
-    private void Release()
-    {
-        canvas?.Dispose();
-        frame?.Dispose();
-        canvas = null;
-        frame = null;
-    }
-
     public void Dispose()
     {
-        Release();
+        canvas?.Dispose();
+        canvas = null;
+        target = null;
         paint.Dispose();
         filters.Dispose();
     }

@@ -14,8 +14,10 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
 {
     private static readonly object BackdropOwner = new();
 
+    private readonly MirroredBackdrop backdrops = new();
     private StageLayout stage;
     private PixelRect stageArea;
+    private PixelRect windowArea;
     private float pixelsPerUnit;
     private float worldWidth;
     private DrawList list = null!;
@@ -26,6 +28,7 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
         list.Clear();
         stage = layout;
         stageArea = new PixelRect(layout.X, layout.Y, layout.Width, layout.Height);
+        windowArea = new PixelRect(0, 0, windowWidth, windowHeight);
         pixelsPerUnit = runtime.PixelsPerUnit;
         worldWidth = runtime.WorldWidth;
 
@@ -38,19 +41,21 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
             AddNode(root);
     }
 
-    /// <summary>Covers the whole window with the picture, keeping its proportions, so margins continue the table.</summary>
+    /// <summary>
+    /// Covers the whole window with the picture as the stage shows it, mirrored outward from the stage's edges,
+    /// so the margins continue the table without a seam.
+    /// </summary>
     private void AddBackdrop(Sprite sprite, int windowWidth, int windowHeight)
     {
-        var cover = Math.Max(windowWidth / sprite.Width, windowHeight / sprite.Height);
-        var width = (int)MathF.Ceiling(sprite.Width * cover);
-        var height = (int)MathF.Ceiling(sprite.Height * cover);
+        var width = (int)MathF.Round(sprite.Width * pixelsPerUnit);
+        var height = (int)MathF.Round(sprite.Height * pixelsPerUnit);
         if (pictures.Get(sprite, width, height) is not { } image)
             return;
-        // Whole pixels: the picture is then copied, not resampled, wherever it is repainted.
-        var corner = new Vector2((windowWidth - image.Width) / 2, (windowHeight - image.Height) / 2);
-        list.Add(DrawItem.Picture(BackdropOwner, 0, image, new SKRect(0, 0, image.Width, image.Height), corner,
-            new Vector2(image.Width, image.Height), Vector2.Zero, 0f, false, SKColors.White, new PixelRect(0, 0, windowWidth, windowHeight),
-            inStage: false));
+        // Where the stage's own background lands, as AddPicture places a picture drawn at its own size.
+        var corner = new SKPointI((int)MathF.Round(stage.X + stage.Width / 2f - width / 2f), (int)MathF.Round(stage.Y + stage.Height / 2f - height / 2f));
+        var window = backdrops.Get(image, windowWidth, windowHeight, corner);
+        list.Add(DrawItem.Picture(BackdropOwner, 0, window, new SKRect(0, 0, windowWidth, windowHeight), Vector2.Zero,
+            new Vector2(windowWidth, windowHeight), Vector2.Zero, 0f, false, SKColors.White, windowArea, inStage: false));
     }
 
     private void AddNode(SceneObject node)
@@ -101,6 +106,12 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
             (width, height) = (image.Width, image.Height);
             centre = new Vector2(MathF.Round(centre.X - width / 2f) + width / 2f, MathF.Round(centre.Y - height / 2f) + height / 2f);
         }
+        if (view.FillsWindow)
+        {
+            list.Add(DrawItem.Picture(view, 0, image, new SKRect(0, 0, image.Width, image.Height), Vector2.Zero,
+                new Vector2(windowArea.Width, windowArea.Height), Vector2.Zero, 0f, false, Tint(view.Color, alpha), windowArea, inStage: false));
+            return;
+        }
         var fill = view.FillAmount;
         var source = new SKRect(0, 0, image.Width * fill, image.Height);
         list.Add(DrawItem.Picture(view, 0, image, source, centre, new Vector2(width * fill, height), new Vector2(width / 2f, height / 2f),
@@ -114,20 +125,37 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
             return;
         var owner = label.Owner;
         var placement = Place(owner.WorldMatrix);
-        var pixelSize = (int)MathF.Round(label.FontSize * placement.ScaleY * pixelsPerUnit);
-        if (pixelSize < 2)
+        var pixelSize = label.FontSize * placement.ScaleY * pixelsPerUnit;
+        if (pixelSize < 2f)
             return;
-        var font = fonts.Get(pixelSize);
-        var size = new Vector2(font.Measure(label.Text), font.PixelSize);
+        // The runs sit on one baseline: measure them all first, then lay them out from the aligned left edge.
+        var runs = label.Runs;
+        var fontsOfRuns = new LineFont[runs.Count];
+        float width = 0f, height = 0f, baseline = 0f;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var font = fonts.Get((int)MathF.Round(pixelSize * runs[i].Size));
+            fontsOfRuns[i] = font;
+            width += font.Measure(runs[i].Text);
+            height = MathF.Max(height, font.PixelSize);
+            baseline = MathF.Max(baseline, font.Baseline);
+        }
         var boxWidth = owner.Size.X * placement.ScaleX * pixelsPerUnit;
         var left = label.Alignment switch
         {
             TextAlignment.Left => -boxWidth / 2f,
-            TextAlignment.Right => boxWidth / 2f - size.X,
-            _ => -size.X / 2f,
+            TextAlignment.Right => boxWidth / 2f - width,
+            _ => -width / 2f,
         };
-        var origin = new Vector2(-left, size.Y / 2f);
-        list.Add(DrawItem.Line(label, font, label.Text, placement.Centre, origin, placement.Rotation, size, Tint(label.Color, alpha), stageArea));
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var font = fontsOfRuns[i];
+            var size = new Vector2(font.Measure(runs[i].Text), font.PixelSize);
+            var top = -height / 2f + baseline - font.Baseline;
+            list.Add(DrawItem.Line(label, i, font, runs[i].Text, placement.Centre, new Vector2(-left, -top), placement.Rotation, size,
+                Tint(runs[i].Color ?? label.Color, alpha), stageArea));
+            left += size.X;
+        }
     }
 
     private void AddParticles(ParticleBurst burst)

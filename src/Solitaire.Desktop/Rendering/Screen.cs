@@ -1,3 +1,5 @@
+using SkiaSharp;
+using Solitaire.Desktop.Window;
 using Solitaire.Engine;
 using PixelRect = System.Drawing.Rectangle;
 
@@ -7,13 +9,14 @@ namespace Solitaire.Desktop.Rendering;
 /// What the window shows: a frame is listed only when the runtime changed, painted only where it
 /// differs from the last, and presented there and wherever the window lost its pixels.
 /// </summary>
-public sealed class Screen(IScreenPresenter presenter, FramePainter painter, PictureCache pictures, FontCache fonts)
+public sealed class Screen(SurfacePresenter presenter, FramePainter painter, PictureCache pictures, FontCache fonts)
 {
     private readonly SceneRenderer renderer = new(pictures, fonts);
     private readonly Damage toPresent = new();
     private DrawList shown = new();
     private DrawList next = new();
     private long drawnVersion = -1;
+    private SKBitmap? paintedInto;
 
     /// <summary>Pictures and glyphs are rasterised for one window size; a new size lists and paints everything afresh.</summary>
     public void Resized()
@@ -27,25 +30,27 @@ public sealed class Screen(IScreenPresenter presenter, FramePainter painter, Pic
     /// <summary>How many frames in a row showed nothing new.</summary>
     public int UnchangedFrames { get; private set; }
 
-    public void WaitForInput(TimeSpan limit) => presenter.WaitForInput(limit);
-
-    /// <summary>Takes the window's exposures off its connection; call before the window's events are polled, which would drop them.</summary>
-    public void CollectExposures() => presenter.AddExposed(toPresent);
+    /// <summary>The window lost its pixels (another window lay over it, or it was minimised): all of it goes up again.</summary>
+    public void Exposed() => toPresent.Add(new PixelRect(0, 0, int.MaxValue / 2, int.MaxValue / 2));
 
     public void Show(Runtime runtime, StageLayout stage, int windowWidth, int windowHeight)
     {
         UnchangedFrames = runtime.Version == drawnVersion ? UnchangedFrames + 1 : 0;
-        if (runtime.Version != drawnVersion)
+        if (presenter.Frame() is not { } frame)
+            return;
+        // New pixels (the window's surface was made again) hold nothing yet.
+        if (runtime.Version != drawnVersion || !ReferenceEquals(frame, paintedInto))
         {
             drawnVersion = runtime.Version;
+            paintedInto = frame;
             renderer.Collect(runtime, stage, windowWidth, windowHeight, next);
-            var painted = painter.Paint(shown, next, new PixelRect(stage.X, stage.Y, stage.Width, stage.Height), windowWidth, windowHeight);
+            var painted = painter.Paint(shown, next, new PixelRect(stage.X, stage.Y, stage.Width, stage.Height), frame);
             (shown, next) = (next, shown);
             foreach (var area in painted.Rectangles)
                 toPresent.Add(area);
         }
         if (!toPresent.IsEmpty)
-            presenter.Present(painter.Frame, toPresent.Rectangles);
+            presenter.Present(toPresent.Rectangles);
         toPresent.Clear();
     }
 }

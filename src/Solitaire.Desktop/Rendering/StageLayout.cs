@@ -1,9 +1,19 @@
 namespace Solitaire.Desktop.Rendering;
 
-/// <summary>Where the 9:16 stage sits in a window: as large as fits, centred.</summary>
+/// <summary>
+/// Where the 9:16 stage sits in a window: as large as fits, centred. The game scene lays its table out
+/// for the width too, so it takes the whole of a window wider than the stage.
+/// </summary>
 public readonly record struct StageLayout(int X, int Y, int Width, int Height)
 {
     public const float Aspect = 9f / 16f;
+
+    /// <summary>The screen the named scene gets in the window.</summary>
+    public static StageLayout Fit(int windowWidth, int windowHeight, string? sceneName)
+    {
+        var stage = Fit(windowWidth, windowHeight);
+        return sceneName == SceneNames.GamePlay && stage.Width < windowWidth ? new StageLayout(0, 0, windowWidth, windowHeight) : stage;
+    }
 
     public static StageLayout Fit(int windowWidth, int windowHeight)
     {

@@ -43,6 +43,15 @@ public sealed class EventJournal : IAnalyticsSdk, IAttributionSdk, IDisposable
             ["token"] = token,
         });
 
+    /// <summary>Records that the push token was set; the token itself is never written.</summary>
+    public void SetPushToken(string token) =>
+        writer.Append(new JsonObject
+        {
+            ["time"] = Now(),
+            ["kind"] = "attribution",
+            ["push_token"] = "set",
+        });
+
     public void Dispose() => writer.Dispose();
 
     private string Now() => clock.UtcNow.ToString("O", CultureInfo.InvariantCulture);

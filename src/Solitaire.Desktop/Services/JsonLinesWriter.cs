@@ -87,7 +87,26 @@ public sealed class JsonLinesWriter : IDisposable
         }
     }
 
-    private FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+    private FileStream Open()
+    {
+        var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        try
+        {
+            // A line torn by a full disk or a kill would have the next one glued onto it: begin a fresh line.
+            if (stream.Length > 0)
+            {
+                stream.Seek(-1, SeekOrigin.End);
+                if (stream.ReadByte() != '\n')
+                    stream.WriteByte((byte)'\n');
+            }
+            return stream;
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
+    }
 
     // One line is enough to tell what is wrong; a full disk would otherwise log every event.
     private void ReportOnce(string message)

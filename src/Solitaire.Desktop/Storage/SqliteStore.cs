@@ -9,24 +9,38 @@ public sealed class SqliteStore : TypedKeyValueStore, IDisposable
     // A null value is a pending delete.
     private readonly Dictionary<string, object?> pending = new();
     private readonly ILog log;
+    private readonly string path;
+    private readonly bool mayReopen;
     private SqliteConnection? connection;
     private bool flushFailing;
 
     public SqliteStore(string databasePath, ILog log)
-        : this(StoreDatabase.Open(databasePath, log), log)
+        : this(StoreDatabase.Open(databasePath, log), databasePath, log)
     {
     }
 
-    private SqliteStore((SqliteConnection? Connection, Dictionary<string, object> Values) opened, ILog log)
+    private SqliteStore((SqliteConnection? Connection, Dictionary<string, object> Values, bool MayReopen) opened, string path, ILog log)
         : base(opened.Values)
     {
         connection = opened.Connection;
+        mayReopen = opened.MayReopen;
+        this.path = path;
         this.log = log;
     }
 
+    public override bool SaveFails => connection is null || flushFailing;
+
     public override void Flush()
     {
-        if (connection is null || pending.Count == 0)
+        if (pending.Count == 0)
+            return;
+        // A store read from a folder it could not write to tries again with each flush: the disk may have been freed.
+        if (connection is null && mayReopen && StoreDatabase.Reopen(path) is { } reopened)
+        {
+            connection = reopened;
+            log.Info("Store: saving works again; the delayed changes are saved.");
+        }
+        if (connection is null)
             return;
         try
         {
@@ -48,6 +62,8 @@ public sealed class SqliteStore : TypedKeyValueStore, IDisposable
     public void Dispose()
     {
         Flush();
+        if (pending.Count > 0)
+            log.Error($"Store: exiting with changes that were not saved: {string.Join(", ", pending.Keys.Order(StringComparer.Ordinal))}");
         connection?.Dispose();
         connection = null;
     }

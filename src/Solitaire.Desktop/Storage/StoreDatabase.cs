@@ -12,29 +12,34 @@ internal static class StoreDatabase
     private const string FloatTag = "float";
     private const string StringTag = "string";
 
-    /// <summary>Returns the open connection and every readable entry; a damaged file is replaced by a new one,
-    /// and a file that cannot be opened at all leaves a null connection so the session runs unsaved.</summary>
-    public static (SqliteConnection? Connection, Dictionary<string, object> Values) Open(string path, ILog log)
+    /// <summary>Returns the open connection and every readable entry; a damaged file is replaced by a new one.
+    /// A file that can be read but not written (a read-only folder, a full disk) gives its entries and a null
+    /// connection, as does one that cannot be opened at all, so the session runs unsaved.</summary>
+    public static (SqliteConnection? Connection, Dictionary<string, object> Values, bool MayReopen) Open(string path, ILog log)
     {
         var values = new Dictionary<string, object>();
         string? damage;
         try
         {
-            damage = File.Exists(path) ? Read(path, values, log) : null;
+            damage = File.Exists(path) ? ReadAnyway(path, values, log) : null;
         }
         catch (SqliteException e) when (IsDamage(e))
         {
             damage = e.Message;
         }
-        catch (SqliteException e)
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             log.Error($"Store: cannot open {path}, this session will not be saved: {e.Message}");
-            return (null, new());
+            return (null, new(), false);
         }
+        // Only a file that was read whole may be opened for writing later: a damaged one stays as it is.
         if (damage is null)
-            return (Create(path, log), values);
-        return (StartOver(path, damage, log), new());
+            return (Create(path, log), values, true);
+        return (StartOver(path, damage, log), new(), false);
     }
+
+    /// <summary>Opens the file for writing again; null, without a word, while that still fails.</summary>
+    public static SqliteConnection? Reopen(string path) => TryCreate(path, out _);
 
     public static void Write(SqliteConnection connection, IReadOnlyDictionary<string, object?> changes)
     {
@@ -90,6 +95,40 @@ internal static class StoreDatabase
     // (cannot open, I/O, locks) is the machine's, and moving the player's data aside would not help.
     private static bool IsDamage(SqliteException e) =>
         e.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_ERROR;
+
+    // SQLite reads a WAL database through a -shm file it creates beside it, which a read-only folder or a full
+    // disk refuses; the player's data is then read from a copy (with its log) in the temporary folder.
+    private static string? ReadAnyway(string path, Dictionary<string, object> values, ILog log)
+    {
+        try
+        {
+            return Read(path, values, log);
+        }
+        catch (SqliteException e) when (!IsDamage(e))
+        {
+            values.Clear();
+            // Without a log the file alone holds every entry and is read as it lies, creating nothing.
+            if (!File.Exists(path + "-wal"))
+            {
+                log.Error($"Store: {path} is read as it lies ({e.Message}).");
+                return Read(new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1", values, log);
+            }
+            var copy = Directory.CreateTempSubdirectory("solitaire-store-");
+            try
+            {
+                var copied = Path.Combine(copy.FullName, Path.GetFileName(path));
+                File.Copy(path, copied);
+                if (File.Exists(path + "-wal"))
+                    File.Copy(path + "-wal", copied + "-wal");
+                log.Error($"Store: {path} can be read only from a copy ({e.Message}).");
+                return Read(copied, values, log);
+            }
+            finally
+            {
+                copy.Delete(recursive: true);
+            }
+        }
+    }
 
     // Read-only, because closing a read-write connection checkpoints the log into the file and deletes it,
     // which would change a damaged database before it is moved aside. Returns null, or what is wrong.
@@ -153,17 +192,26 @@ internal static class StoreDatabase
 
     private static SqliteConnection? Create(string path, ILog log)
     {
+        var connection = TryCreate(path, out var failure);
+        if (connection is null)
+            log.Error($"Store: cannot open {path} for writing, progress is not saved until it can be: {failure}");
+        return connection;
+    }
+
+    private static SqliteConnection? TryCreate(string path, out string failure)
+    {
         SqliteConnection? connection = null;
         try
         {
             connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
             Prepare(connection);
+            failure = "";
             return connection;
         }
         catch (SqliteException e)
         {
             connection?.Dispose();
-            log.Error($"Store: cannot open {path} for writing, this session will not be saved: {e.Message}");
+            failure = e.Message;
             return null;
         }
     }

@@ -35,8 +35,10 @@ public sealed class AnimationPlayer : Component
         time += Runtime.DeltaTime;
         var done = time >= current.Duration;
         var playing = current;
+        Runtime.PosingLoop = Loop;
         playing.Pose(Owner, done ? 1f : time / playing.Duration);
         MarkChanged();
+        Runtime.PosingLoop = false;
         if (!done)
             return;
         if (Loop)

@@ -11,8 +11,8 @@ public sealed class InputState
     private enum Kind { Down, Move, Up, Key }
 
     private readonly Runtime runtime;
-    private readonly Queue<(Kind Kind, Vector2 Point, Key Key)> queue = new();
-    private readonly HashSet<Key> pressedThisFrame = new();
+    private readonly Queue<(Kind Kind, Vector2 Point, Key Key, bool Control)> queue = new();
+    private readonly HashSet<(Key Key, bool Control)> pressedThisFrame = new();
     private readonly PointerEvent pointerEvent = new();
     private SceneObject? pressed;
 
@@ -23,18 +23,18 @@ public sealed class InputState
 
     public bool IsPointerDown { get; private set; }
 
-    /// <summary>Control (or Command) is held.</summary>
-    public bool Control { get; set; }
+    /// <summary>The key went down this frame, with Control (or Command) held or not as asked.</summary>
+    public bool GetKeyDown(Key key, bool control = false) => pressedThisFrame.Contains((key, control));
 
-    public bool GetKeyDown(Key key) => pressedThisFrame.Contains(key);
+    public void PostPointerDown(Vector2 world) => queue.Enqueue((Kind.Down, world, default, false));
 
-    public void PostPointerDown(Vector2 world) => queue.Enqueue((Kind.Down, world, default));
+    public void PostPointerMove(Vector2 world) => queue.Enqueue((Kind.Move, world, default, false));
 
-    public void PostPointerMove(Vector2 world) => queue.Enqueue((Kind.Move, world, default));
+    public void PostPointerUp(Vector2 world) => queue.Enqueue((Kind.Up, world, default, false));
 
-    public void PostPointerUp(Vector2 world) => queue.Enqueue((Kind.Up, world, default));
-
-    public void PostKey(Key key) => queue.Enqueue((Kind.Key, default, key));
+    /// <summary>A key press, with whether Control (or Command) was held as it went down.</summary>
+    /// <remarks>The modifier belongs to the press: read later, a quick Ctrl+Z may have let go of Control already.</remarks>
+    public void PostKey(Key key, bool control = false) => queue.Enqueue((Kind.Key, default, key, control));
 
     internal bool HasPending => queue.Count > 0;
 
@@ -57,7 +57,7 @@ public sealed class InputState
                     Up(e.Point);
                     break;
                 case Kind.Key:
-                    pressedThisFrame.Add(e.Key);
+                    pressedThisFrame.Add((e.Key, e.Control));
                     break;
             }
         }

@@ -14,4 +14,7 @@ public interface IKeyValueStore
 
     /// <summary>Makes every write so far durable; the runtime calls it at the end of each frame that wrote.</summary>
     void Flush();
+
+    /// <summary>True while writes cannot be made durable: the store could not be opened for writing, or its last flush failed.</summary>
+    bool SaveFails { get; }
 }

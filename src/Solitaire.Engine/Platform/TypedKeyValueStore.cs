@@ -35,6 +35,8 @@ public abstract class TypedKeyValueStore : IKeyValueStore
 
     public abstract void Flush();
 
+    public virtual bool SaveFails => false;
+
     /// <summary>Called after each write with the new value, or null when the key was deleted.</summary>
     protected virtual void OnChanged(string key, object? value)
     {

@@ -94,10 +94,16 @@ public sealed class SceneObject
                 LocalPosition = value;
                 return;
             }
-            Matrix3x2.Invert(Parent.WorldMatrix, out var inverse);
-            var p = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
-            LocalPosition = new Vector3(p, value.Z);
+            LocalPosition = Parent.InverseTransformPoint(value);
         }
+    }
+
+    /// <summary>A world point in this object's own coordinates, where its children's local positions live.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Matrix3x2.Invert(WorldMatrix, out var inverse);
+        var p = Vector2.Transform(new Vector2(world.X, world.Y), inverse);
+        return new Vector3(p, world.Z);
     }
 
     /// <summary>Local-to-world transform in the plane, squash of the y and x turns included.</summary>

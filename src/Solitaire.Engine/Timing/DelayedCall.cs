@@ -12,6 +12,8 @@ public sealed class DelayedCall : Scheduled
         this.due = due;
     }
 
+    internal override double Due => due;
+
     internal override void Tick(long frame, double time)
     {
         if (frame <= CreatedFrame || time < due - Tolerance)

@@ -18,6 +18,8 @@ public sealed class Routine : Scheduled
         stack.Push(body);
     }
 
+    internal override double Due => awaited == null ? due : awaited.IsDone ? double.NegativeInfinity : awaited.Due;
+
     /// <summary>Runs the body up to its next wait; the time base keeps chained waits free of drift.</summary>
     internal void Advance(long frame, double time)
     {

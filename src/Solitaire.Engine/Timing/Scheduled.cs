@@ -21,6 +21,9 @@ public abstract class Scheduled
     /// <summary>Ends it without running anything more.</summary>
     public void Stop() => IsDone = true;
 
+    /// <summary>The game time it next wants to run at: minus infinity for the next frame.</summary>
+    internal abstract double Due { get; }
+
     /// <summary>Resumes if due in the given frame; sets <see cref="IsDone"/> when finished.</summary>
     internal abstract void Tick(long frame, double time);
 }

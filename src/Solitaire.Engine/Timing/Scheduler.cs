@@ -30,6 +30,19 @@ public sealed class Scheduler
     /// <summary>Whether any routine or delayed call is still waiting.</summary>
     internal bool HasWork => items.Count > 0;
 
+    /// <summary>The earliest game time any routine or delayed call wants to run at; infinity when none waits.</summary>
+    internal double NextDue
+    {
+        get
+        {
+            var next = double.PositiveInfinity;
+            foreach (var item in items)
+                if (!item.IsDone)
+                    next = Math.Min(next, item.Due);
+            return next;
+        }
+    }
+
     internal void Tick()
     {
         var count = items.Count;

@@ -20,6 +20,9 @@ public sealed class PictureView : View
         set { fillAmount = Math.Clamp(value, 0f, 1f); MarkChanged(); }
     }
 
+    /// <summary>Stretched over the whole window, its margins beside the stage included, wherever it stands: a popup's dimming.</summary>
+    public bool FillsWindow { get; set; }
+
     /// <summary>Sizes the owner to the picture's natural size.</summary>
     public void SetNativeSize()
     {

@@ -3,7 +3,6 @@ namespace Solitaire;
 /// <summary>The end of a match: a won table, a stuck table, and what follows each.</summary>
 public sealed partial class GamePlay
 {
-    public const string OutOfMoveText = "Out of move.";
 
     public int CardIdLastToAce = -1;
     public int CardIdLastFromAce = -1;
@@ -27,15 +26,33 @@ public sealed partial class GamePlay
 
     public void CheckEndGame()
     {
-        if (CheckIsConnectEndGame().Count == 0)
+        // A match that has ended already is not ended again.
+        if (IsPlaying && CheckIsConnectEndGame().Count == 0)
             OnEndGame(false);
+    }
+
+    /// <summary>With the stock and the waste both empty no new card can come, so a stuck table is told now.</summary>
+    public void CheckEndGameWithoutStock()
+    {
+        if (CardHide.listCards.Count == 0 && CardContainers[11].listCards.Count == 0)
+            CheckEndGame();
     }
 
     public void OnEndGame(bool isWin)
     {
-        LocalStore.SetInt(LocalStore.LS_Time, 0);
-        LocalStore.SetInt(LocalStore.LS_Move_Count, 0);
+        // A daily match never wrote them: the zeros would cost the saved normal game its clock and moves.
+        var daily = GameManager.Instance.IsDailyGame;
+        if (!daily)
+        {
+            LocalStore.SetInt(LocalStore.LS_Time, 0);
+            LocalStore.SetInt(LocalStore.LS_Move_Count, 0);
+        }
         IsPlaying = false;
+        if (daily)
+        {
+            OnEndGameDaily(MissionGoals.FinalResult(MissionType, isWin, Move_Count, MatchTime));
+            return;
+        }
         if (isWin)
         {
             if (WinCount <= 4)
@@ -52,15 +69,15 @@ public sealed partial class GamePlay
                 Bridge.Instance.SendEvent(GameConfig.Win_First_Time);
             if (WinCount == 3)
                 Bridge.Instance.SendEvent(GameConfig.Win_3rd_Times);
-            if (WinCount is 1 or 4)
-                popupRate.Show();
-            popupWin.Show(Score, HighScore);
+            // Asked as the player leaves the win popup, so the score is seen first.
+            popupWin.Show(Score, HighScore, WinCount is 1 or 4 && Bridge.Instance.StorePage != null);
         }
         else
         {
             Score = 0;
             LocalStore.SetScore(0);
-            toast.Show(OutOfMoveText, popupLose.Show);
+            // Queued: a message still on the line must not swallow the end of the match and its popup.
+            toast.ShowQueued(Texts.OutOfMove.Value, popupLose.Show);
         }
         LocalStore.SetContinue(false);
     }

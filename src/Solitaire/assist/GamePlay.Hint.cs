@@ -123,7 +123,7 @@ public sealed partial class GamePlay
         PoolManager.Instance.ReFreshPools();
     }
 
-    protected override void Update()
+    private void StepHint()
     {
         if (IsHint && listCardMove.Count > 0)
             GlideGhosts();

@@ -78,11 +78,13 @@ public sealed partial class GamePlay
         Islock = false;
     }
 
-    // Each card the finish lays on its foundation scores ten and flies there in one step.
+    // Each card the finish lays on its foundation scores ten, flies there and is stored with its points in one step;
+    // in a daily match its landing tests the mission.
     private void Lay(CardItem card, CardContainer foundation)
     {
         ChangeScore(10);
-        foundation.AddCard(card, null, SolveStep);
+        foundation.AddCard(card, GameManager.Instance.IsDailyGame ? CheckWinDaily : null, SolveStep);
+        SaveMap();
     }
 
     private CardContainer? FoundationFor(CardItem card) =>

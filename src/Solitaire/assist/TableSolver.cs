@@ -21,7 +21,12 @@ public sealed class TableSolver : Component
 
     /// <summary>Solves on the worker; <paramref name="onAnswer"/> runs in a later frame's step, on the main thread.</summary>
     public void Ask(SolverPosition position, int nodeBudget, Action<SolverResult> onAnswer) =>
-        GameApplication.Services.Solver.Solve(position, nodeBudget, result => answers.Enqueue(() => onAnswer(result)));
+        GameApplication.Services.Solver.Solve(position, nodeBudget, result =>
+        {
+            answers.Enqueue(() => onAnswer(result));
+            // A resting window sleeps between frames; the answer should not wait for its next timer.
+            GameApplication.Services.Wake();
+        });
 
     protected override void Awake() => txtVerdict.Owner.SetActive(false);
 

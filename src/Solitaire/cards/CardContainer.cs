@@ -29,7 +29,12 @@ public sealed class CardContainer : Component
 
     public void AddCard(CardItem cardItem, Action? callback, float time)
     {
-        cardItem.MoveTaget(GetPositionNextCard(Take(cardItem)), time, callback);
+        var index = Take(cardItem);
+        // A closed-up fan closes further at once to make room for the card.
+        if (IsClosedUp)
+            for (var i = 0; i < index; i++)
+                listCards[i].Owner.Position = GetPositionCard(i);
+        cardItem.MoveTaget(GetPositionNextCard(index), time, callback);
         Match.RefreshCards();
         switch (Mode)
         {
@@ -123,13 +128,15 @@ public sealed class CardContainer : Component
     /// <summary>Removes the top card <paramref name="count"/> times; the caller moves the views.</summary>
     public void RemoveCard(int count)
     {
+        var closedUp = IsClosedUp;
         for (var i = 0; i < count && listCards.Count > 0; i++)
         {
             if (Mode == ContainerMode.Normal)
                 Match.CardIdLastFromAce = listCards[^1].Card.CardId;
             listCards.RemoveAt(listCards.Count - 1);
         }
-        if (Mode == ContainerMode.Horizontal && listCards.Count > 0)
+        // The waste fans its top three again; a closed-up column opens up again.
+        if ((Mode == ContainerMode.Horizontal || closedUp) && listCards.Count > 0)
             RefreshPositionCard();
     }
 
@@ -222,15 +229,26 @@ public sealed class CardContainer : Component
         }
     }
 
-    // Face-down cards overlap three times as closely as face-up ones.
+    // Face-down cards overlap three times as closely as face-up ones; a column that would reach below
+    // the table's floor closes its whole fan up evenly instead.
     private float ColumnDrop(int index)
     {
-        var drop = 0f;
+        var drop = OpenDrop(index);
+        var full = OpenDrop(Math.Max(index, listCards.Count - 1));
+        var room = Owner.Position.Y - Match.ColumnFloor;
+        return full > room && room > 0f ? drop * room / full : drop;
+    }
+
+    private float OpenDrop(int index)
+    {
         var dv = Match.Distance_Vertical;
+        var drop = 0f;
         for (var i = 0; i < index && i < listCards.Count; i++)
             drop += listCards[i].IsFace ? dv : dv / 3f;
         return drop;
     }
+
+    private bool IsClosedUp => Mode == ContainerMode.Vertical && OpenDrop(listCards.Count - 1) > Owner.Position.Y - Match.ColumnFloor;
 
     public void RefreshPositionCard()
     {

@@ -63,23 +63,22 @@ public sealed class CardHide : Component
         else if (waste.listCards.Count > 0)
         {
             SoundManager.Instance.PlaySound("sfx_card_flip", false);
-            AddCards(ChangeSort(waste.listCards), () =>
-            {
-                Match.Islock = false;
-                Match.SaveMap();
-            });
+            AddCards(ChangeSort(waste.listCards), () => Match.Islock = false);
             waste.RemoveCard(waste.listCards.Count);
         }
         else
         {
             Match.Islock = false;
+            Match.CheckEndGameWithoutStock();
+            return;
         }
+        // Stored as the cards will lie, as a move is: leaving while they fly keeps the tap.
+        Match.SaveMap();
     }
 
     private void AfterDraw()
     {
         Match.Islock = false;
-        Match.SaveMap();
         if (listCards.Count == 0)
             Match.CheckEndGame();
     }

@@ -98,7 +98,10 @@ public sealed class CardItem : Component, IPointerDownHandler, IPointerUpHandler
 
     public Tween MoveTaget(Vector3 taget, float time, Action? callback)
     {
-        var tween = Owner.DoMove(taget, time).SetEase(Ease.OutCubic);
+        // The flight is kept in the table's coordinates: when a resized window fits the table anew, a card
+        // in flight is carried along and lands on its pile's new place.
+        var local = Owner.Parent is { } table ? table.InverseTransformPoint(taget) : taget;
+        var tween = Owner.DoLocalMove(local, time).SetEase(Ease.OutCubic);
         if (callback != null)
             tween.OnComplete(callback);
         return tween;

@@ -17,8 +17,9 @@ public sealed partial class GamePlay
         {
             if (RestoreMap())
                 return;
-            // The saved table could not be used: the new deal starts its own clock and count.
-            GameManager.Instance.IsContinueGame = false;
+            // The saved table could not be used: the new deal starts its own clock and count, in the store too,
+            // or leaving before the first tick would bring the old ones back with the new table.
+            AbandonSavedGame();
             Move_Count = 0;
             MatchTime = 0;
             ShowMoveCount();

@@ -19,7 +19,7 @@ public sealed partial class GamePlay
     public PopupSetting popupSetting = null!;
 
     /// <summary>The move counter's text.</summary>
-    public static string MoveText(int count) => "步数: " + count;
+    public static string MoveText(int count) => Texts.Moves.Value + count.ToString(CultureInfo.InvariantCulture);
 
     // The normal game's counter and the daily game's show the same count.
     private void ShowMoveCount()
@@ -28,8 +28,10 @@ public sealed partial class GamePlay
         txtMove2.Text = MoveText(Move_Count);
     }
 
+    /// <summary>Starts a match on this table; the left-handed setting takes effect here and never during a match.</summary>
     public void StartMatch()
     {
+        OnChangeMode(GameManager.Instance.IsLeftHanMode);
         btnSolve.Owner.SetActive(false);
         btnReturn.Owner.SetActive(true);
         btnHint.Owner.SetActive(true);
@@ -38,8 +40,8 @@ public sealed partial class GamePlay
         Score = LocalStore.Score();
         WinCount = LocalStore.GetInt(LocalStore.LS_Win_Count, 0);
         WinDaily = LocalStore.GetInt(LocalStore.LS_Win_Daily, 0);
-        Hint = LocalStore.GetInt(LocalStore.LS_Hint, 0);
-        Undo = LocalStore.GetInt(LocalStore.LS_Undo, 0);
+        Hint = LocalStore.GetCount(LocalStore.LS_Hint);
+        Undo = LocalStore.GetCount(LocalStore.LS_Undo);
         IsSoloving = false;
         card_drag = -1;
         Col_Check_Old = -1;
@@ -47,15 +49,20 @@ public sealed partial class GamePlay
         Col_ReTurn_Start = -1;
         Col_ReTurn_End = -1;
         ReturnFlip = false;
+        // A card id left from the last match would hide a move of this one from the stuck-table search.
+        CardIdLastToAce = -1;
+        CardIdLastFromAce = -1;
         Move_Count = 0;
         MatchTime = 0;
         HighScore = LocalStore.HighScore();
         Islock = false;
         if (GameManager.Instance.IsContinueGame)
         {
-            MatchTime = LocalStore.GetInt(LocalStore.LS_Time, 0);
-            Move_Count = LocalStore.GetInt(LocalStore.LS_Move_Count, 0);
+            MatchTime = LocalStore.GetCount(LocalStore.LS_Time);
+            Move_Count = LocalStore.GetCount(LocalStore.LS_Move_Count);
         }
+        if (GameManager.Instance.IsDailyGame)
+            ChooseMission();
         ChangeHint(Hint);
         ChangeUndo(Undo);
         txtScore.Text = Score.ToString(CultureInfo.InvariantCulture);
@@ -64,16 +71,30 @@ public sealed partial class GamePlay
         Dealing();
     }
 
-    /// <summary>A new game from zero.</summary>
+    /// <summary>A new game from zero; a daily match deals the same day's mission again and leaves the saved normal game alone.</summary>
     public void OnReplay()
     {
         if (Islock)
             return;
-        AbandonSavedGame();
-        Score = 0;
-        LocalStore.SetScore(0);
+        if (!GameManager.Instance.IsDailyGame)
+        {
+            AbandonSavedGame();
+            Score = 0;
+            LocalStore.SetScore(0);
+        }
         StartMatch();
     }
+
+    // The day's mission, from the month's list.
+    private void ChooseMission()
+    {
+        var manager = GameManager.Instance;
+        MissionType = (MissionType)LocalStore.GetMission(manager.YearMision, manager.MonthMision)[manager.DayMision - 1];
+        txtMission.Text = GetMissionByType((int)MissionType);
+    }
+
+    /// <summary>Opens the calendar at the month of the daily match.</summary>
+    public void ShowDailyChallenge() => popupDailyChallenge.Show(true);
 
     /// <summary>The next game after a win; the running score carries on.</summary>
     public void OnContinue()
@@ -121,7 +142,11 @@ public sealed partial class GamePlay
         text.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The match clock: one tick a second while the match runs.</summary>
+    /// <summary>The table is out of the player's sight: under the settings, the customization, the tutorial or a rewarded video, or in a minimised window.</summary>
+    public bool IsClockPaused =>
+        Runtime.IsMinimized || popupSetting.Owner.ActiveSelf || popupSetting.popupTutorial.Owner.ActiveSelf || ShowAds.mInstance is { IsShowingAd: true };
+
+    /// <summary>The match clock: one tick a second while the match runs and the table can be seen.</summary>
     public IEnumerator StarTimer()
     {
         while (IsPlaying)
@@ -129,10 +154,19 @@ public sealed partial class GamePlay
             yield return new WaitForSeconds(1f);
             if (!IsPlaying)
                 yield break;
+            if (IsClockPaused)
+            {
+                // The second under way when the table was covered is dropped; counting starts afresh when it shows again.
+                while (IsClockPaused)
+                    yield return null;
+                continue;
+            }
             MatchTime++;
             txtTime.Text = Utils.TimeString(MatchTime);
             if (!GameManager.Instance.IsDailyGame)
                 LocalStore.SetInt(LocalStore.LS_Time, MatchTime);
+            else if (MissionGoals.IsOutOfTime(MissionType, MatchTime))
+                OnEndGameDaily(false);
         }
     }
 
@@ -142,11 +176,14 @@ public sealed partial class GamePlay
         popupSetting.Show();
     }
 
-    /// <summary>Leaves for the home screen; the table was saved after its last move.</summary>
+    /// <summary>Leaves for the home screen, the table saved after its last move; a daily match goes back to its calendar.</summary>
     public void OnHome()
     {
         if (Islock)
             return;
-        Runtime.LoadSceneAsync(SceneNames.Home);
+        if (GameManager.Instance.IsDailyGame)
+            ShowDailyChallenge();
+        else
+            Runtime.LoadSceneAsync(SceneNames.Home);
     }
 }

@@ -9,7 +9,6 @@ public sealed partial class GamePlay
     /// <summary>A press held this long or longer without dragging is no tap.</summary>
     public const long TapMilliseconds = 200;
 
-    public const string IllegalDropText = "只能排列不同颜色且少于1张的卡片";
 
     public bool IsDrag;
     public int card_drag = -1;
@@ -56,15 +55,20 @@ public sealed partial class GamePlay
         v.OpenShaDow(listMove.Count, true);
         FollowPointer(p);
         var a = GetColTaget(new Vector2(p.X + offset.X, p.Y + offset.Y), v);
-        if (a != Col_Check_Old)
-        {
-            if (Col_Check_Old != -1)
-                CardContainers[Col_Check_Old].ShowTarget(false);
-            Col_Check_Old = a;
-            if (a != -1)
-                CardContainers[a].ShowTarget(true);
-        }
+        MarkDropTarget(a);
         Col_Connect = a;
+    }
+
+    // Moves the glow to the pile the dragged cards would drop on; −1 puts it out.
+    private void MarkDropTarget(int a)
+    {
+        if (a == Col_Check_Old)
+            return;
+        if (Col_Check_Old != -1)
+            CardContainers[Col_Check_Old].ShowTarget(false);
+        Col_Check_Old = a;
+        if (a != -1)
+            CardContainers[a].ShowTarget(true);
     }
 
     private void FollowPointer(Vector3 pointer)
@@ -123,6 +127,8 @@ public sealed partial class GamePlay
         var isTop = source.GetCardTop() == v;
         if (wasDrag)
         {
+            // Once the cards are let go, refused or not, there is no target left to mark.
+            MarkDropTarget(-1);
             if (Col_Connect == -1 || (MoveScore.IsFoundation(Col_Connect) && !isTop))
                 Refresh();
             else
@@ -166,7 +172,7 @@ public sealed partial class GamePlay
         }
     }
 
-    /// <summary>The steps every completed move shares: count it, record it for undo, move the cards, score, and save once they land.</summary>
+    /// <summary>The steps every completed move shares: count it, record it for undo, score, move the cards and save.</summary>
     private void Move(CardItem v, int sourceIndex, int targetIndex, List<CardItem> moving, bool byDrag)
     {
         var source = CardContainers[sourceIndex];
@@ -189,9 +195,11 @@ public sealed partial class GamePlay
         {
             listCardReTurn = cards;
             Col_Connect = -1;
-            SaveMap();
             v.OpenShaDow(1, false);
+            if (GameManager.Instance.IsDailyGame)
+                CheckWinDaily();
             Islock = false;
+            CheckEndGameWithoutStock();
         }
         // Scored before the cards are added: the last card onto a foundation ends the match at once,
         // and the win must count its points.
@@ -203,6 +211,9 @@ public sealed partial class GamePlay
             target.AddCards(cards, Landed, 0.1f);
         else
             target.AddCard(v, Landed, 0.1f);
+        // The piles already hold the cards where they will land: the table is stored in the frame that stores
+        // the count and the score, so a kill or an exit while the cards fly keeps the whole move or none of it.
+        SaveMap();
     }
 
     /// <summary>An illegal drop: the cards fly back with the message line.</summary>
@@ -215,7 +226,7 @@ public sealed partial class GamePlay
             Islock = false;
             return;
         }
-        toast.Show(IllegalDropText, null);
+        toast.Show(Texts.IllegalDrop.Value, null);
         foreach (var c in listMove)
         {
             c.Selected(false);

@@ -59,6 +59,8 @@ public sealed partial class GamePlay
                 to.FlipTop(false);
             to.AddCards(listCardReTurn, Landed, 0.1f);
         }
+        // The spent undo is stored now, so the table it bought is too: a restart must not bring the move back.
+        SaveMap();
         Col_ReTurn_Start = -1;
         Col_ReTurn_End = -1;
     }

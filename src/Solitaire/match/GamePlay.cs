@@ -45,6 +45,18 @@ public sealed partial class GamePlay : Component
     public float scale;
     public float Distance_Horizontal;
     public float Distance_Vertical;
+
+    /// <summary>The table is laid out for a screen wider than tall.</summary>
+    public bool IsLandscape;
+
+    /// <summary>The hand this match is laid out for; a new shape of the screen keeps it.</summary>
+    public bool IsLeftHand;
+
+    /// <summary>The lowest world height a column's top card may rest at (its middle); a longer column closes up its fan.</summary>
+    public float ColumnFloor;
+
+    // The screen size the table was last fitted to.
+    private (int Width, int Height) fittedScreen;
     public bool Islock;
     public bool IsPlaying;
 
@@ -63,19 +75,68 @@ public sealed partial class GamePlay : Component
 
     protected override void Start() => InitStart();
 
-    /// <summary>Fits the table to the screen: screens taller than 16:9 shrink the table and the controls.</summary>
+    protected override void OnEnable() => GameManager.Register(Event_e.LanguageChange, OnLanguageChange);
+
+    protected override void OnDisable() => GameManager.UnRegister(Event_e.LanguageChange, OnLanguageChange);
+
+    private void OnLanguageChange(object _)
+    {
+        ShowMoveCount();
+        ShowMissionText();
+    }
+
+    protected override void Update()
+    {
+        FollowScreen();
+        StepHint();
+    }
+
+    /// <summary>
+    /// Fits the table to the screen: screens taller than 16:9 shrink the table and the controls; screens
+    /// wider than square draw the table larger with the controls beside it.
+    /// </summary>
     public void ReSize()
     {
+        fittedScreen = (Runtime.ScreenWidth, Runtime.ScreenHeight);
         aspect = 1f / Runtime.Aspect;
         scale = GameConfig.ReSize_Rate / aspect;
-        Distance_Horizontal = GameConfig.Distance_Horizontal;
-        Distance_Vertical = GameConfig.Distance_Vertical;
-        if (aspect <= GameConfig.ReSize_Rate)
+        var fit = TableLayout.Fit(Runtime.WorldWidth, IsLeftHand, IsLandscape);
+        IsLandscape = fit.Landscape;
+        if (fit.Landscape)
+            scale = fit.TableScale;
+        Container.LocalPosition = new Vector3(fit.Table, 0f);
+        Container.LocalScale = new Vector3(fit.TableScale, fit.TableScale, 1f);
+        UiRect.LocalScale = new Vector3(fit.UiScale, fit.UiScale, 1f);
+        Distance_Horizontal = GameConfig.Distance_Horizontal * fit.TableScale;
+        Distance_Vertical = GameConfig.Distance_Vertical * fit.TableScale;
+        ColumnFloor = fit.ColumnFloor + TableLayout.CardSize.Y / 2f * fit.TableScale;
+        // Wider than the stage, the window's backdrop alone shows the table picture, without a seam at the stage's edges.
+        background.Enabled = Runtime.WorldWidth <= SceneKit.StageWidth;
+        PlaceControls(fit);
+    }
+
+    private void PlaceControls(TableFit fit)
+    {
+        lbScore.Owner.Parent!.LocalPosition = new Vector3(fit.Hud, 0f);
+        txtMission.Owner.Parent!.LocalPosition = new Vector3(fit.Hud.X, fit.Hud.Y - TableLayout.MissionBelowHud, 0f);
+        toast.Owner.LocalPosition = new Vector3(fit.Toast, 0f);
+        var row = btnBack.Owner.Parent!;
+        row.LocalPosition = new Vector3(fit.Controls, 0f);
+        var buttons = row.Children;
+        for (var i = 0; i < buttons.Count; i++)
+            buttons[i].LocalPosition = new Vector3(fit.Button(i, buttons.Count), 0f);
+        tableSolver.txtVerdict.Owner.LocalPosition = new Vector3(fit.Verdict(buttons.Count), 0f);
+    }
+
+    /// <summary>A new screen size fits the table again at once; the cards at rest and in flight move with the table.</summary>
+    private void FollowScreen()
+    {
+        if (fittedScreen == (Runtime.ScreenWidth, Runtime.ScreenHeight))
             return;
-        Container.LocalScale = new Vector3(scale, scale, 1f);
-        UiRect.LocalScale = new Vector3(0.85f, 0.85f, 1f);
-        Distance_Horizontal *= scale;
-        Distance_Vertical *= scale;
+        ReSize();
+        // Ghosts glide towards places of the old layout.
+        if (IsHint)
+            StopHint();
     }
 
     /// <summary>Gives the piles their indices and creates the 52 cards and their views.</summary>
@@ -105,6 +166,7 @@ public sealed partial class GamePlay : Component
     {
         IsPlaying = false;
         txtMission.Text = "";
+        // Laid out for the match to come from the first frame; StartMatch places it again for every later match.
         OnChangeMode(GameManager.Instance.IsLeftHanMode);
         var daily = GameManager.Instance.IsDailyGame;
         lbScore.Owner.SetActive(!daily);
@@ -120,6 +182,8 @@ public sealed partial class GamePlay : Component
     /// <summary>Places the foundations, the stock and the waste for left- or right-handed play.</summary>
     public void OnChangeMode(bool IsLeft)
     {
+        IsLeftHand = IsLeft;
+        ReSize();
         AceContainer.Position = (IsLeft ? pointAce2 : pointAce1).Position;
         CardHide.Owner.Position = (IsLeft ? pointCardHide2 : pointCardHide1).Position;
         CardContainers[11].Owner.Position = (IsLeft ? pointRow2 : pointRow1).Position;

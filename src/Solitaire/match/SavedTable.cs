@@ -21,8 +21,8 @@ public sealed class SavedTable
 
     /// <summary>
     /// Reads a stored table; null with a reason when the text cannot describe one: not thirteen fields,
-    /// a part that is no id, an id outside 0..51 or given twice, a missing card, or a face count that
-    /// does not fit its column.
+    /// a part that is no id, an id outside 0..51 or given twice, a missing card, a foundation that is not
+    /// one suit from its ace up, or a face count that does not fit its column or leaves its top card face down.
     /// </summary>
     public static SavedTable? Parse(string map, IReadOnlyList<int> faceCounts, out string reason)
     {
@@ -60,11 +60,24 @@ public sealed class SavedTable
             reason = $"card {missing} is missing";
             return null;
         }
+        for (var f = 7; f <= 10; f++)
+        {
+            var pile = piles[f];
+            for (var i = 0; i < pile.Count; i++)
+            {
+                if (pile[i] % 13 != i || pile[i] / 13 != pile[0] / 13)
+                {
+                    reason = $"foundation {f} is not one suit in order from its ace";
+                    return null;
+                }
+            }
+        }
         var counts = new int[7];
         for (var k = 0; k < 7; k++)
         {
             counts[k] = k < faceCounts.Count ? faceCounts[k] : 0;
-            if (counts[k] < 0 || counts[k] > piles[k].Count)
+            // A column's top card always lies face up: every move turns the card it uncovers.
+            if (counts[k] < 0 || counts[k] > piles[k].Count || (counts[k] == 0 && piles[k].Count > 0))
             {
                 reason = $"column {k} has {piles[k].Count} cards but {counts[k]} face up";
                 return null;

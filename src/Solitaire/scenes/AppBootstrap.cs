@@ -15,5 +15,7 @@ public static class AppBootstrap
         // The ad wrapper steps before the bridge, so a reward it fires reaches the bridge's queue in the same frame.
         _ = ShowAds.Instance;
         _ = Bridge.Instance;
+        _ = ServiceControl.Instance;
+        runtime.Persistent.Add(new SceneObject(nameof(SavingNotice))).AddComponent<SavingNotice>();
     }
 }

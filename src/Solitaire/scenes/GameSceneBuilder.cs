@@ -5,8 +5,8 @@ namespace Solitaire;
 
 /// <summary>
 /// Builds the game scene "GamePlay": the table with its twelve piles and the stock, the 52 card views,
-/// the score line, the controls and the popups, in a portrait layout: foundations and stock on top,
-/// seven columns below, controls at the bottom.
+/// the score line, the controls and the popups: foundations and stock on top, seven columns below,
+/// controls below the table on a portrait screen and beside it on a wide one.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -35,12 +35,15 @@ public static class GameSceneBuilder
         BuildControls(game, ui);
         BuildVerdict(game, ui);
         game.toast = PopupBuilders.BuildToast(ui);
-        game.toast.Owner.LocalPosition = new Vector3(0f, TableLayout.ToastY, 0f);
         game.popupWin = PopupBuilders.BuildPopupWin(root);
         game.popupLose = PopupBuilders.BuildPopupLose(root);
-        // Over the win popup: the first and fourth wins ask for a rating first.
+        // Over the win popup: the first and fourth wins ask for a rating as the player leaves it, when the game has a store page.
         game.popupRate = PopupBuilders.BuildPopupRate(root);
+        game.popupWin.popupRate = game.popupRate;
         game.popupSetting = SettingsBuilders.BuildPopupSetting(root);
+        game.popupLoseMission = DailyBuilders.BuildPopupLoseMission(root);
+        game.popupWinDaily = DailyBuilders.BuildPopupWinDaily(root);
+        game.popupDailyChallenge = DailyBuilders.BuildPopupDailyChallenge(root);
         BindKeys(game, root.AddComponent<KeyboardShortcuts>());
     }
 
@@ -52,8 +55,9 @@ public static class GameSceneBuilder
         keys.Bind(Key.Space, false, game.CardHide.button);
         keys.Bind(Key.D, false, game.CardHide.button);
         keys.Bind(Key.N, false, game.btnRePlay);
-        keys.Bind(Key.Escape, false, game.popupSetting.popupCustomize.btnExit, game.popupSetting.btnExit, game.popupRate.buttonExit,
-            game.popupWin.buttonHome, game.popupLose.buttonHome, game.btnBack);
+        keys.Bind(Key.Escape, false, game.popupSetting.popupTutorial.btnClose, game.popupSetting.popupCustomize.btnExit, game.popupSetting.btnExit, game.popupRate.buttonExit,
+            game.popupWin.buttonHome, game.popupLose.buttonHome, game.popupDailyChallenge.buttonExit, game.popupWinDaily.buttonHome,
+            game.popupLoseMission.buttonHome, game.btnBack);
     }
 
     private static void BuildPiles(GamePlay game, SceneObject container)
@@ -153,45 +157,47 @@ public static class GameSceneBuilder
 
     private static void BuildHud(GamePlay game, SceneObject ui)
     {
-        var hud = SceneKit.Node("Hud", ui, 0f, TableLayout.HudY);
-        game.lbScore = SceneKit.Label("lbScore", hud, "分数", 0.2f, -2.1f, 0.16f, 1.2f, Caption);
+        var hud = SceneKit.Node("Hud", ui);
+        game.lbScore = SceneKit.Label("lbScore", hud, Texts.Score, 0.2f, -2.1f, 0.16f, 1.2f, Caption);
         game.txtScore = SceneKit.Label("txtScore", hud, "0", 0.3f, -2.1f, -0.14f, 1.2f);
-        SceneKit.Label("lbTime", hud, "时间", 0.2f, 0f, 0.16f, 1.2f, Caption);
+        SceneKit.Label("lbTime", hud, Texts.Time, 0.2f, 0f, 0.16f, 1.2f, Caption);
         game.txtTime = SceneKit.Label("txtTime", hud, "00:00", 0.3f, 0f, -0.14f, 1.2f);
         game.txtMove = SceneKit.Label("txtMove", hud, GamePlay.MoveText(0), 0.26f, 2.0f, 0f, 1.6f);
 
-        var mission = SceneKit.Picture("MissionPanel", ui, GamePictures.PanelSmall, 0f, TableLayout.HudY, new Vector2(5.3f, 0.8f));
-        game.txtMission = SceneKit.Label("txtMission", mission.Owner, "", 0.22f, -0.6f, 0f, 3.8f);
-        game.txtMove2 = SceneKit.Label("txtMove2", mission.Owner, GamePlay.MoveText(0), 0.22f, 1.9f, 0f, 1.3f);
+        // Under the clock, which a daily match keeps: the time limit of a mission is read there.
+        var mission = SceneKit.Picture("MissionPanel", ui, CalendarPictures.MissionBar);
+        game.txtMission = SceneKit.Label("txtMission", mission.Owner, "", 0.32f, -0.5f, 0f, 3.3f, PopupBuilders.Ink, TextAlignment.Left);
+        game.txtMove2 = SceneKit.Label("txtMove2", mission.Owner, GamePlay.MoveText(0), 0.18f, 1.95f, 0f, 1.2f, PopupBuilders.Caption);
     }
 
-    /// <summary>The solver's verdict: a small, quiet line between the score line and the top row of cards.</summary>
+    /// <summary>The solver's verdict: a small, quiet line under the controls, placed with them by the table's fit.</summary>
     private static void BuildVerdict(GamePlay game, SceneObject ui)
     {
         game.tableSolver = ui.AddComponent<TableSolver>();
         game.tableSolver.game = game;
-        var label = SceneKit.Label("txtVerdict", ui, Texts.VerdictUnknown, 0.16f, 0f, TableLayout.VerdictY, 5f, Verdict);
+        var label = SceneKit.Label("txtVerdict", ui, Texts.VerdictUnknown, 0.16f, 0f, 0f, 5f, Verdict);
         game.tableSolver.txtVerdict = label;
         game.tableSolver.verdictText = label.Owner.GetComponent<LocalizedText>()!;
     }
 
     private static void BuildControls(GamePlay game, SceneObject ui)
     {
-        var row = SceneKit.Node("Controls", ui, 0f, TableLayout.ControlsY);
-        game.btnBack = RoundButton("btnBack", row, GamePictures.ButtonHome, -2.2f);
-        game.btnSetting = RoundButton("btnSetting", row, GamePictures.ButtonSettings, -1.32f);
-        game.btnRePlay = RoundButton("btnRePlay", row, GamePictures.ButtonReplay, -0.44f);
-        game.btnSolve = RoundButton("btnSolve", row, GamePictures.ButtonSolve, 0.44f);
-        game.btnHint = RoundButton("btnHint", row, GamePictures.ButtonHint, 1.32f);
-        game.btnReturn = RoundButton("btnReturn", row, GamePictures.ButtonUndo, 2.2f);
+        // Placed by the table's fit to the screen: a row below the table, or a bar beside it.
+        var row = SceneKit.Node("Controls", ui);
+        game.btnBack = RoundButton("btnBack", row, GamePictures.ButtonHome);
+        game.btnSetting = RoundButton("btnSetting", row, GamePictures.ButtonSettings);
+        game.btnRePlay = RoundButton("btnRePlay", row, GamePictures.ButtonReplay);
+        game.btnSolve = RoundButton("btnSolve", row, GamePictures.ButtonSolve);
+        game.btnHint = RoundButton("btnHint", row, GamePictures.ButtonHint);
+        game.btnReturn = RoundButton("btnReturn", row, GamePictures.ButtonUndo);
         (game.imgHint, game.txtHint, game.viewAdsHint) = Counter(game.btnHint.Owner);
         (game.imgUndo, game.txtUndo, game.viewAdsUndo) = Counter(game.btnReturn.Owner);
         game.btnSolve.Owner.SetActive(false);
     }
 
-    private static Button RoundButton(string name, SceneObject row, string picture, float x)
+    private static Button RoundButton(string name, SceneObject row, string picture)
     {
-        var view = SceneKit.Picture(name, row, picture, x);
+        var view = SceneKit.Picture(name, row, picture);
         var button = view.Owner.AddComponent<Button>();
         view.Owner.AddComponent<ButtonEffect>();
         return button;

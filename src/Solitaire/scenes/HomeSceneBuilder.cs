@@ -16,35 +16,45 @@ public static class HomeSceneBuilder
         SceneKit.Background(root);
         var container = SceneKit.Node("Container", root);
         SceneKit.Picture("Logo", container, "UI/Logo", 0f, 2.5f, new Vector2(4.6f, 2.4f));
-        SceneKit.Label("BestCaption", container, "BEST SCORE", 0.26f, 0f, 0.75f, color: Faded);
+        SceneKit.Label("BestCaption", container, Texts.BestScore, 0.26f, 0f, 0.75f, color: Faded);
 
         var view = root.AddComponent<MainView>();
         view.Container = container;
         view.txtHighScore = SceneKit.Label("txtHighScore", container, "0", 0.64f, 0f, 0.2f);
         // New Game stays first, so the screen without a saved game shows no gap above it.
-        view.btnPlay = SceneKit.Button("btnPlay", container, "UI/ButtonWideGreen", 0f, -1.0f, MainButton, "New Game");
-        view.btnContinue = SceneKit.Button("btnContinue", container, "UI/ButtonWideGreen", 0f, -2.1f, MainButton, "Continue");
+        view.btnPlay = SceneKit.Button("btnPlay", container, "UI/ButtonWideGreen", 0f, -1.0f, MainButton, Texts.NewGame);
+        view.btnContinue = SceneKit.Button("btnContinue", container, "UI/ButtonWideGreen", 0f, -2.1f, MainButton, Texts.Continue);
         view.spPlay0 = SceneKit.Sprite("UI/ButtonWideBlue");
         view.spPlay1 = SceneKit.Sprite("UI/ButtonWideGreen");
         view.btnRank = SceneKit.Button("btnRank", container, "UI/ButtonRank", -0.9f, -3.65f, RoundButton);
-        SceneKit.Label("RankCaption", container, "Top Scores", 0.22f, -0.9f, -4.3f, 1.6f, Faded);
+        SceneKit.Label("RankCaption", container, Texts.TopScores, 0.22f, -0.9f, -4.3f, 1.6f, Faded);
         view.btnSetting = SceneKit.Button("btnSetting", container, "UI/ButtonSettings", 0.9f, -3.65f, RoundButton);
-        SceneKit.Label("SettingCaption", container, "Settings", 0.22f, 0.9f, -4.3f, 1.6f, Faded);
+        SceneKit.Label("SettingCaption", container, Texts.Settings, 0.22f, 0.9f, -4.3f, 1.6f, Faded);
 
         var balance = SceneKit.Node("Balance", container, -1.45f, 4.45f);
-        SceneKit.Picture("Pill", balance, "UI/LoadingBarFrame", size: new Vector2(2.3f, 0.56f));
-        SceneKit.Picture("Diamond", balance, "UI/Diamond", -0.85f, 0f);
-        view.txtDiamond = SceneKit.Label("txtDiamond", balance, "0", 0.3f, 0.05f, 0f, 1.3f, alignment: TextAlignment.Left);
+        // The whole balance opens the shop and bounces as one; the video button on it keeps its own action.
+        view.btnShop = SceneKit.Button("btnShop", balance, "UI/LoadingBarFrame", 0f, 0f, new Vector2(2.3f, 0.56f));
+        SceneKit.Picture("Diamond", view.btnShop.Owner, "UI/Diamond", -0.85f, 0f);
+        view.txtDiamond = SceneKit.Label("txtDiamond", view.btnShop.Owner, "0", 0.3f, 0.05f, 0f, 1.3f, alignment: TextAlignment.Left);
         var video = SceneKit.Button("btnViewAds", balance, "UI/ButtonVideo", 1.05f, 0f, new Vector2(0.62f, 0.62f));
         video.AddListener(view.OnViewAds);
         SceneKit.Label("ViewAdsCaption", balance, "+" + GameConfig.Reward_Diamond, 0.17f, 1.05f, -0.48f, 1f, Faded);
 
+        view.btnDaily = SceneKit.Button("btnDaily", container, CalendarPictures.ButtonDaily, 1.95f, 4.4f, new Vector2(0.8f, 0.8f));
+        SceneKit.Label("DailyCaption", container, Texts.DailyChallenge, 0.18f, 1.95f, 3.85f, 1.6f, Faded);
+
         view.popupRank = PopupBuilders.BuildPopupRank(root);
+        view.popupDailyChallenge = DailyBuilders.BuildPopupDailyChallenge(root);
         view.PopupSetting = SettingsBuilders.BuildPopupSetting(root);
         view.PopupTutorial = view.PopupSetting.popupTutorial;
+        view.popupShop = ShopBuilder.BuildPopupShop(root);
+
+        // Last, so that a notice shows over the popups too.
+        PopupBuilders.BuildToast(root).Owner.LocalPosition = new Vector3(0f, TableLayout.ToastY, 0f);
 
         var keys = root.AddComponent<KeyboardShortcuts>();
-        keys.Bind(Key.Escape, false, view.PopupSetting.popupCustomize.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit);
+        keys.Bind(Key.Escape, false, view.PopupTutorial.btnClose, view.PopupSetting.popupCustomize.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit,
+            view.popupDailyChallenge.buttonExit, view.popupShop.btnExit);
         keys.Bind(Key.N, false, view.btnPlay);
     }
 }

@@ -14,7 +14,7 @@ public static class LoadingSceneBuilder
         SceneKit.Picture("Logo", container, "UI/Logo", 0f, 1.6f);
         SceneKit.Picture("BarFrame", container, "UI/LoadingBarFrame", 0f, -2.5f);
         var fill = SceneKit.Picture("BarFill", container, "UI/LoadingBarFill", 0f, -2.5f);
-        SceneKit.Label("Loading", container, "Loading...", 0.2f, 0f, -2.95f, color: new Color(1f, 1f, 1f, 0.8f));
+        SceneKit.Label("Loading", container, Texts.Loading, 0.2f, 0f, -2.95f, color: new Color(1f, 1f, 1f, 0.8f));
 
         var loading = root.AddComponent<LoadingScene>();
         loading.fillImage = fill;

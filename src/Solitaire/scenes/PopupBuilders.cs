@@ -28,39 +28,39 @@ public static class PopupBuilders
 
     public static PopupWin BuildPopupWin(SceneObject parent)
     {
-        var (popup, container) = Frame<PopupWin>("PopupWin", parent, "UI/PanelMedium", MediumPanel, "You Win!");
+        var (popup, container) = Frame<PopupWin>("PopupWin", parent, "UI/PanelMedium", MediumPanel, Texts.YouWin);
         popup.skeleton = WinCelebration.Build(container, 2.8f);
-        SceneKit.Label("ScoreCaption", container, "SCORE", 0.24f, 0f, 1.05f, color: Caption);
+        SceneKit.Label("ScoreCaption", container, Texts.ScoreCaption, 0.24f, 0f, 1.05f, color: Caption);
         popup.txtScore = SceneKit.Label("txtScore", container, "0", 0.7f, 0f, 0.45f, color: Ink);
-        SceneKit.Label("BestCaption", container, "BEST", 0.24f, 0f, -0.3f, color: Caption);
+        SceneKit.Label("BestCaption", container, Texts.BestCaption, 0.24f, 0f, -0.3f, color: Caption);
         popup.txtHighScore = SceneKit.Label("txtHighScore", container, "0", 0.45f, 0f, -0.75f, color: Ink);
-        (popup.buttonReplay, popup.buttonHome) = ButtonPair(container, -1.85f, "Next Game", "Home");
+        (popup.buttonReplay, popup.buttonHome) = ButtonPair(container, -1.85f, "Next Game", Texts.NextGame, "Home", Texts.Home);
         popup.confetti = Confetti(container, 3f);
         return popup;
     }
 
     public static PopupLose BuildPopupLose(SceneObject parent)
     {
-        var (popup, container) = Frame<PopupLose>("PopupLose", parent, "UI/PanelSmall", SmallPanel, "Game Over");
-        SceneKit.Label("Message", container, "No more moves left.", 0.3f, 0f, 0.3f, color: Ink);
-        SceneKit.Label("Advice", container, "Try a new deal!", 0.26f, 0f, -0.15f, color: Caption);
-        (popup.buttonReplay, popup.buttonHome) = ButtonPair(container, -0.95f, "New Game", "Home");
+        var (popup, container) = Frame<PopupLose>("PopupLose", parent, "UI/PanelSmall", SmallPanel, Texts.GameOver);
+        SceneKit.Label("Message", container, Texts.NoMoreMoves, 0.3f, 0f, 0.3f, color: Ink);
+        SceneKit.Label("Advice", container, Texts.TryNewDeal, 0.26f, 0f, -0.15f, color: Caption);
+        (popup.buttonReplay, popup.buttonHome) = ButtonPair(container, -0.95f, "New Game", Texts.NewGame, "Home", Texts.Home);
         return popup;
     }
 
     public static PopupRate BuildPopupRate(SceneObject parent)
     {
-        var (popup, container) = Frame<PopupRate>("PopupRate", parent, "UI/PanelSmall", SmallPanel, "Rate Us");
-        SceneKit.Label("Message", container, "Enjoying the game?", 0.3f, 0f, 0.35f, color: Ink);
+        var (popup, container) = Frame<PopupRate>("PopupRate", parent, "UI/PanelSmall", SmallPanel, Texts.RateUs);
+        SceneKit.Label("Message", container, Texts.EnjoyingTheGame, 0.3f, 0f, 0.35f, color: Ink);
         for (var i = 0; i < 5; i++)
             SceneKit.Picture("Star", container, "UI/Star", (i - 2) * 0.5f, -0.2f, new Vector2(0.44f, 0.44f));
-        (popup.buttonRate, popup.buttonExit) = ButtonPair(container, -1.0f, "Rate", "Later");
+        (popup.buttonRate, popup.buttonExit) = ButtonPair(container, -1.0f, "Rate", Texts.Rate, "Later", Texts.Later);
         return popup;
     }
 
     public static PopupRank BuildPopupRank(SceneObject parent)
     {
-        var (popup, container) = Frame<PopupRank>("PopupRank", parent, "UI/PanelMedium", MediumPanel, "Top Scores");
+        var (popup, container) = Frame<PopupRank>("PopupRank", parent, "UI/PanelMedium", MediumPanel, Texts.TopScores);
         popup.btnExit = CloseButton(container, MediumPanel);
         for (var i = 0; i < 5; i++)
         {
@@ -88,7 +88,7 @@ public static class PopupBuilders
     }
 
     /// <summary>A hidden popup: its root at the centre with a full-stage blocker and the popup's component, and its panel with a title in the header band.</summary>
-    public static (T Popup, SceneObject Container) Frame<T>(string name, SceneObject parent, string panel, Vector2 size, string title)
+    public static (T Popup, SceneObject Container) Frame<T>(string name, SceneObject parent, string panel, Vector2 size, GameText title)
         where T : BasePopup, new()
     {
         var root = SceneKit.Node(name, parent);
@@ -103,16 +103,24 @@ public static class PopupBuilders
     }
 
     /// <summary>The dimming layer that swallows every hit on what lies below.</summary>
-    public static void Blocker(SceneObject root) => SceneKit.Picture("Blocker", root, "UI/Blocker", size: SceneKit.Stage).Owner.HitTarget = true;
+    public static void Blocker(SceneObject root)
+    {
+        var blocker = SceneKit.Picture("Blocker", root, "UI/Blocker", size: SceneKit.Stage);
+        blocker.FillsWindow = true;
+        blocker.Owner.HitTarget = true;
+        // Drawn over the whole window; as wide as a wide table's screen for the hits beside the stage.
+        blocker.Owner.AddComponent<ScreenCover>();
+    }
 
     /// <summary>The round red close button in the panel's top-right corner.</summary>
     public static Button CloseButton(SceneObject container, Vector2 panel) =>
         SceneKit.Button("btnExit", container, "UI/ButtonClose", panel.X / 2f - 0.4f, panel.Y / 2f - 0.55f, new Vector2(0.6f, 0.6f));
 
     /// <summary>The main action in green on the left, the other in blue on the right.</summary>
-    private static (Button Main, Button Other) ButtonPair(SceneObject container, float y, string main, string other) =>
-        (SceneKit.Button(main, container, "UI/ButtonWideGreen", -1.1f, y, PairedButton, main),
-         SceneKit.Button(other, container, "UI/ButtonWideBlue", 1.1f, y, PairedButton, other));
+    public static (Button Main, Button Other) ButtonPair(SceneObject container, float y, string main, GameText mainLabel,
+        string other, GameText otherLabel) =>
+        (SceneKit.Button(main, container, "UI/ButtonWideGreen", -1.1f, y, PairedButton, mainLabel),
+         SceneKit.Button(other, container, "UI/ButtonWideBlue", 1.1f, y, PairedButton, otherLabel));
 
     private static ParticleBurst Confetti(SceneObject parent, float y)
     {

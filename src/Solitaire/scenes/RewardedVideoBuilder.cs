@@ -14,8 +14,11 @@ public static class RewardedVideoBuilder
     {
         var root = new SceneObject("RewardedVideo");
         root.SetActive(false);
-        // The whole screen takes the pointer, so nothing of the game below reacts while the video plays.
-        SceneKit.Picture("Screen", root, "Backgrounds/0", size: SceneKit.Stage).Owner.HitTarget = true;
+        // The whole screen takes the pointer, so nothing of the game below reacts while the video plays;
+        // beside the stage, on a wide table, the game shows dimmed.
+        PopupBuilders.Blocker(root);
+        var screen = SceneKit.Background(root);
+        screen.Owner.Name = "Screen";
         var clip = BuildClip(root);
 
         var bar = SceneKit.Picture("Bar", root, "UI/Blocker", 0f, 4.55f, new Vector2(SceneKit.StageWidth, 0.9f)).Owner;
@@ -39,7 +42,7 @@ public static class RewardedVideoBuilder
         var logo = SceneKit.Picture("Logo", parts, "UI/Logo", 0f, 2.75f).Owner;
         logo.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         clip.Enter(logo, 0.1f, 0.6f, Vector3.Zero, 0f, 0f, Ease.OutBack);
-        var title = SceneKit.Label("Title", parts, "Solitaire", 0.5f, 0f, 1.35f).Owner;
+        var title = SceneKit.Label("Title", parts, Texts.PromoTitle, 0.5f, 0f, 1.35f).Owner;
         clip.Enter(title, 0.5f, 0.4f, new Vector3(0f, -0.3f, 0f), 0f, 0f, Ease.OutCubic);
 
         for (var suit = 0; suit < Columns.Length; suit++)
@@ -55,14 +58,14 @@ public static class RewardedVideoBuilder
             clip.Enter(king, 2f + 0.2f * suit, 0.5f, new Vector3(-x, 6.4f, 0f), 0.6f, -180f, Ease.OutCubic);
         }
 
-        var win = SceneKit.Label("Win", parts, "You win!", 0.45f, 0f, -1.9f, color: Gold).Owner;
+        var win = SceneKit.Label("Win", parts, Texts.PromoWin, 0.45f, 0f, -1.9f, color: Gold).Owner;
         clip.Enter(win, 3f, 0.4f, Vector3.Zero, 0f, 0f, Ease.OutBack);
         foreach (var x in new[] { -1.7f, 1.7f })
         {
             var star = SceneKit.Picture("Star", parts, "UI/Star", x, -1.9f, new Vector2(0.5f, 0.5f)).Owner;
             clip.Enter(star, 3.1f, 0.4f, Vector3.Zero, 0f, 180f, Ease.OutBack);
         }
-        var slogan = SceneKit.Label("Slogan", parts, "Deal, play and win every day", 0.26f, 0f, -3.1f).Owner;
+        var slogan = SceneKit.Label("Slogan", parts, Texts.PromoSlogan, 0.26f, 0f, -3.1f).Owner;
         clip.Enter(slogan, 3.6f, 0.5f, new Vector3(0f, -0.4f, 0f), 0f, 0f, Ease.OutCubic);
         return clip;
     }

@@ -58,7 +58,7 @@ public static class SceneKit
     }
 
     /// <summary>A button with its picture and its press bounce; a label, when given, is drawn over it in proportion to its height.</summary>
-    public static Button Button(string name, SceneObject parent, string path, float x, float y, Vector2 size, string? label = null)
+    public static Button Button(string name, SceneObject parent, string path, float x, float y, Vector2 size, GameText? label = null)
     {
         var node = Picture(name, parent, path, x, y, size).Owner;
         node.AddComponent<ButtonEffect>();
@@ -72,7 +72,7 @@ public static class SceneKit
     /// is drawn in <paramref name="offInk"/> on the off picture and in white on the on picture.
     /// </summary>
     public static Toggle Toggle(string name, SceneObject parent, string off, string on, float x, float y, Vector2 size, bool isOn,
-        string? label = null, Color? offInk = null)
+        GameText? label = null, Color? offInk = null)
     {
         var node = Picture(name, parent, off, x, y, size).Owner;
         if (label != null)

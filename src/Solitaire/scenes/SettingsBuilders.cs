@@ -6,9 +6,9 @@ namespace Solitaire;
 /// <summary>Builds the settings popup and the customization popup it leads to, with their switches, tabs and thumbnails.</summary>
 public static class SettingsBuilders
 {
-    private static readonly Vector2 SettingsPanel = new(4.8f, 6.9f);
     private static readonly Vector2 Switch = new(0.96f, 0.52f);
     private static readonly Vector2 Tab = new(1.5f, 0.56f);
+    private static readonly Vector2 LanguageTab = new(1.1f, 0.52f);
     private static readonly Vector2 RoundButton = new(0.8f, 0.8f);
     private static readonly Vector2 BackgroundThumb = new(1.2f, 2.13f);
     private static readonly Vector2 BackThumb = new(1.2f, 1.67f);
@@ -18,45 +18,57 @@ public static class SettingsBuilders
     /// <summary>Thumbnails stand in three columns and two rows.</summary>
     private const float ThumbColumnStep = 1.6f;
 
-    /// <summary>The card a face set shows on its thumbnail, over an ace: the king of hearts.</summary>
-    private const int ThumbFront = (int)CardSuit.Heart * 13 + (int)CardRank.King;
+    // A king of diamonds over an ace of clubs: the two suits a four-colour set colours apart from the classic red and black.
+    private const int ThumbFront = (int)CardSuit.Diamond * 13 + (int)CardRank.King;
 
-    private const int ThumbBehind = (int)CardSuit.Spades * 13 + (int)CardRank.Ace;
+    private const int ThumbBehind = (int)CardSuit.Clover * 13 + (int)CardRank.Ace;
 
     /// <summary>The settings popup, with the customization popup and the tutorial it opens built over it.</summary>
     public static PopupSetting BuildPopupSetting(SceneObject parent)
     {
-        var (popup, container) = PopupBuilders.Frame<PopupSetting>("PopupSetting", parent, "UI/PanelMedium", SettingsPanel, "Settings");
-        popup.btnExit = PopupBuilders.CloseButton(container, SettingsPanel);
+        var panel = PopupBuilders.LargePanel;
+        var (popup, container) = PopupBuilders.Frame<PopupSetting>("PopupSetting", parent, "UI/PanelLarge", panel, Texts.Settings);
+        popup.btnExit = PopupBuilders.CloseButton(container, panel);
         // The scene's states are the defaults, so a player who never changed them hears nothing when the popup first opens.
-        popup.toggleSound = SettingRow(container, "toggleSound", 1.8f, "Sound", "Card and button sounds", true);
-        popup.toggleHandMode = SettingRow(container, "toggleHandMode", 1.0f, "Left-handed", "Stock on the left, from your next game", false);
-        popup.toggleDrawMode = SettingRow(container, "toggleDrawMode", 0.2f, "Draw three", "Turn three cards from the stock", false);
-        popup.toggleVerdict = SettingRow(container, "toggleVerdict", -0.6f, Texts.SettingVerdict, Texts.SettingVerdictCaption);
-        popup.toggleWinnableDeals = SettingRow(container, "toggleWinnableDeals", -1.4f, Texts.SettingWinnableDeals, Texts.SettingWinnableDealsCaption);
-        popup.Buttons = SceneKit.Node("Buttons", container, 0f, -2.3f);
-        popup.btnHowToPlay = CaptionedButton(popup.Buttons, "btnHowToPlay", "UI/ButtonHelp", -1f, "How to Play");
-        popup.btnCustomize = CaptionedButton(popup.Buttons, "btnCustomize", "UI/ButtonCustomize", 1f, "Customize");
+        popup.toggleSound = SettingRow(container, "toggleSound", 2.3f, Texts.Sound, Texts.SoundCaption, true);
+        popup.toggleHandMode = SettingRow(container, "toggleHandMode", 1.5f, Texts.LeftHanded, Texts.LeftHandedCaption, false);
+        popup.toggleDrawMode = SettingRow(container, "toggleDrawMode", 0.7f, Texts.DrawThree, Texts.DrawThreeCaption, false);
+        popup.toggleVerdict = SettingRow(container, "toggleVerdict", -0.1f, Texts.SettingVerdict, Texts.SettingVerdictCaption, false);
+        popup.toggleWinnableDeals = SettingRow(container, "toggleWinnableDeals", -0.9f, Texts.SettingWinnableDeals, Texts.SettingWinnableDealsCaption, false);
+        LanguageRow(popup, container, -1.7f);
+        popup.Buttons = SceneKit.Node("Buttons", container, 0f, -2.65f);
+        popup.btnHowToPlay = CaptionedButton(popup.Buttons, "btnHowToPlay", "UI/ButtonHelp", -1f, Texts.HowToPlay);
+        popup.btnCustomize = CaptionedButton(popup.Buttons, "btnCustomize", "UI/ButtonCustomize", 1f, Texts.Customize);
         popup.popupCustomize = BuildPopupCustomize(parent);
         popup.popupTutorial = TutorialBuilder.Build(parent);
         return popup;
     }
 
-    private static Toggle SettingRow(SceneObject container, string name, float y, string title, string caption, bool isOn)
+    private static Toggle SettingRow(SceneObject container, string name, float y, GameText title, GameText caption, bool isOn)
     {
         SceneKit.Label(name + "Title", container, title, 0.3f, -0.55f, y + 0.13f, 2.9f, PopupBuilders.Ink, TextAlignment.Left);
-        SceneKit.Label(name + "Caption", container, caption, 0.17f, -0.55f, y - 0.18f, 2.9f, PopupBuilders.Caption, TextAlignment.Left);
+        SceneKit.Label(name + "Caption", container, caption, 0.2f, -0.55f, y - 0.2f, 2.9f, PopupBuilders.Caption, TextAlignment.Left);
         return SceneKit.Toggle(name, container, "UI/ToggleOff", "UI/ToggleOn", 1.6f, y, Switch, isOn);
     }
 
-    private static Toggle SettingRow(SceneObject container, string name, float y, GameText title, GameText caption)
+    // Each language is a tab named in its own words; the stored language is on.
+    private static void LanguageRow(PopupSetting popup, SceneObject container, float y)
     {
-        SceneKit.Label(name + "Title", container, title, 0.3f, -0.55f, y + 0.13f, 2.9f, PopupBuilders.Ink, TextAlignment.Left);
-        SceneKit.Label(name + "Caption", container, caption, 0.17f, -0.55f, y - 0.18f, 2.9f, PopupBuilders.Caption, TextAlignment.Left);
-        return SceneKit.Toggle(name, container, "UI/ToggleOff", "UI/ToggleOn", 1.6f, y, Switch, false);
+        SceneKit.Label("LanguageTitle", container, Texts.LanguageTitle, 0.3f, -0.9f, y, 2.2f, PopupBuilders.Ink, TextAlignment.Left);
+        var row = SceneKit.Node("Languages", container, 0f, y);
+        var group = row.AddComponent<ToggleGroup>();
+        popup.toggleChinese = LanguageToggle(row, group, "toggleChinese", 0.55f, Texts.Chinese);
+        popup.toggleEnglish = LanguageToggle(row, group, "toggleEnglish", 1.7f, Texts.English);
     }
 
-    private static Button CaptionedButton(SceneObject parent, string name, string picture, float x, string caption)
+    private static Toggle LanguageToggle(SceneObject row, ToggleGroup group, string name, float x, GameText label)
+    {
+        var toggle = SceneKit.Toggle(name, row, "UI/TabOff", "UI/TabOn", x, 0f, LanguageTab, false, label, PopupBuilders.Ink);
+        toggle.Group = group;
+        return toggle;
+    }
+
+    private static Button CaptionedButton(SceneObject parent, string name, string picture, float x, GameText caption)
     {
         var button = SceneKit.Button(name, parent, picture, x, 0f, RoundButton);
         SceneKit.Label("Caption", parent, caption, 0.2f, x, -0.6f, 1.8f, PopupBuilders.Ink);
@@ -66,14 +78,14 @@ public static class SettingsBuilders
     public static PopupCustomize BuildPopupCustomize(SceneObject parent)
     {
         var panel = PopupBuilders.LargePanel;
-        var (popup, container) = PopupBuilders.Frame<PopupCustomize>("PopupCustomize", parent, "UI/PanelLarge", panel, "Customize");
+        var (popup, container) = PopupBuilders.Frame<PopupCustomize>("PopupCustomize", parent, "UI/PanelLarge", panel, Texts.Customize);
         popup.btnExit = PopupBuilders.CloseButton(container, panel);
 
         popup.ToggleGroup = SceneKit.Node("ToggleGroup", container, 0f, 1.9f);
         var tabs = popup.ToggleGroup.AddComponent<ToggleGroup>();
-        popup.toggleBg = TabToggle(popup.ToggleGroup, tabs, "toggleBg", -1.6f, "Background", true);
-        popup.toggleCb = TabToggle(popup.ToggleGroup, tabs, "toggleCb", 0f, "Card Back", false);
-        popup.toggleCf = TabToggle(popup.ToggleGroup, tabs, "toggleCf", 1.6f, "Card Face", false);
+        popup.toggleBg = TabToggle(popup.ToggleGroup, tabs, "toggleBg", -1.6f, Texts.Background, true);
+        popup.toggleCb = TabToggle(popup.ToggleGroup, tabs, "toggleCb", 0f, Texts.CardBack, false);
+        popup.toggleCf = TabToggle(popup.ToggleGroup, tabs, "toggleCf", 1.6f, Texts.CardFace, false);
 
         const float listsY = -0.95f;
         popup.ScrollBg = SceneKit.Node("ScrollBg", container, 0f, listsY);
@@ -89,7 +101,7 @@ public static class SettingsBuilders
         return popup;
     }
 
-    private static Toggle TabToggle(SceneObject row, ToggleGroup group, string name, float x, string label, bool isOn)
+    private static Toggle TabToggle(SceneObject row, ToggleGroup group, string name, float x, GameText label, bool isOn)
     {
         var toggle = SceneKit.Toggle(name, row, "UI/TabOff", "UI/TabOn", x, 0f, Tab, isOn, label, PopupBuilders.Ink);
         toggle.Group = group;
@@ -122,7 +134,7 @@ public static class SettingsBuilders
         return items;
     }
 
-    /// <summary>A face set's thumbnail: its king of hearts over its ace of spades, fanned as in a hand.</summary>
+    /// <summary>A face set's thumbnail: its king of diamonds over its ace of clubs, fanned as in a hand.</summary>
     private static void FacePair(SceneObject node, int set)
     {
         var behind = SceneKit.Picture("Behind", node, "CardFaces/" + set + "/" + ThumbBehind, -0.2f, 0.07f, FaceThumb).Owner;

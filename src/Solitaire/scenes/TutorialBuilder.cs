@@ -8,8 +8,8 @@ public static class TutorialBuilder
 {
     private const float PageY = 0.55f;
 
-    /// <summary>Waiting and finished pages stand this far right and left of the centre, off every screen.</summary>
-    private const float OffStage = 6.5f;
+    /// <summary>Waiting and finished pages stand at least this far right and left of the centre, off the stage.</summary>
+    public const float OffStage = 6.5f;
 
     private static readonly Vector2 Card = new(0.62f, 0.87f);
     private static readonly Vector2 Felt = new(4.3f, 1.9f);
@@ -22,31 +22,20 @@ public static class TutorialBuilder
         var container = SceneKit.Node("Container", root);
         var tutorial = root.AddComponent<PopupTutorial>();
         tutorial.Container = container;
-        SceneKit.Label("Title", container, "How to Play", 0.42f, 0f, 3.75f);
+        SceneKit.Label("Title", container, Texts.HowToPlay, 0.42f, 0f, 3.75f);
+        tutorial.btnClose = SceneKit.Button("btnClose", container, "UI/ButtonClose", 2.3f, 3.75f, new Vector2(0.6f, 0.6f));
         tutorial.posStart = SceneKit.Node("posStart", container, OffStage, PageY);
         tutorial.posEnd = SceneKit.Node("posEnd", container, -OffStage, PageY);
         tutorial.gameObjects =
         [
-            Page(container, "Build the columns", ColumnsPicture,
-                "Build the columns down in alternating",
-                "colours: a red 10 on a black Jack.",
-                "Move a run of cards together. Only",
-                "a King may fill an empty column."),
-            Page(container, "Foundations", FoundationsPicture,
-                "Build the four foundations up by suit,",
-                "from Ace to King: A, 2, 3 ... Q, K.",
-                "Only an Ace starts an empty one.",
-                "Fill all four to win the game."),
-            Page(container, "The stock", StockPicture,
-                "Tap the stock to turn a card onto the",
-                "waste. Draw three (in Settings) turns",
-                "three at a time. Tap the empty stock",
-                "to turn the waste over again."),
-            Page(container, "Tap, hints and undo", HelpPicture,
-                "Drag a card, or tap it: it goes to the",
-                "first pile that takes it. The bulb shows",
-                "a good move; the arrow undoes the last.",
-                "Keys: H hint, Ctrl+Z undo, Space draw."),
+            Page(container, Texts.ColumnsTitle, ColumnsPicture,
+                Texts.ColumnsLine1, Texts.ColumnsLine2, Texts.ColumnsLine3, Texts.ColumnsLine4),
+            Page(container, Texts.FoundationsTitle, FoundationsPicture,
+                Texts.FoundationsLine1, Texts.FoundationsLine2, Texts.FoundationsLine3, Texts.FoundationsLine4),
+            Page(container, Texts.StockTitle, StockPicture,
+                Texts.StockLine1, Texts.StockLine2, Texts.StockLine3, Texts.StockLine4),
+            Page(container, Texts.HelpTitle, HelpPicture,
+                Texts.HelpLine1, Texts.HelpLine2, Texts.HelpLine3, Texts.HelpLine4),
         ];
         var dots = tutorial.gameObjects.Length;
         tutorial.toggles = new Toggle[dots];
@@ -57,13 +46,13 @@ public static class TutorialBuilder
             dot.Interactable = false;
             tutorial.toggles[i] = dot;
         }
-        tutorial.btnNext = SceneKit.Button("btnNext", container, "UI/ButtonWideGreen", 0f, -3.3f, new Vector2(2.6f, 0.8f), PopupTutorial.NextText);
+        tutorial.btnNext = SceneKit.Button("btnNext", container, "UI/ButtonWideGreen", 0f, -3.3f, new Vector2(2.6f, 0.8f), Texts.TutorialNext);
         root.SetActive(false);
         return tutorial;
     }
 
     /// <summary>A page: a panel with its title in the header band, a strip of table with the picture, and the explanation below.</summary>
-    private static SceneObject Page(SceneObject container, string title, Action<SceneObject> picture, params string[] lines)
+    private static SceneObject Page(SceneObject container, GameText title, Action<SceneObject> picture, params GameText[] lines)
     {
         var page = SceneKit.Node("Page", container, OffStage, PageY);
         SceneKit.Picture("Panel", page, "UI/PanelMedium", size: PopupBuilders.MediumPanel);
@@ -109,8 +98,8 @@ public static class TutorialBuilder
         Arrow(felt, "UI/IconPrevious", -1.05f, -0.05f);
         Face(felt, CardSuit.Diamond, CardRank.Eight, -0.5f, -0.05f);
         SceneKit.Picture("Tap", felt, "UI/DayHighlight", -0.5f, -0.05f, new Vector2(0.5f, 0.5f));
-        HelpButton(felt, GamePictures.ButtonHint, 0.75f, "Hint");
-        HelpButton(felt, GamePictures.ButtonUndo, 1.6f, "Undo");
+        HelpButton(felt, "Hint", GamePictures.ButtonHint, 0.75f, Texts.Hint);
+        HelpButton(felt, "Undo", GamePictures.ButtonUndo, 1.6f, Texts.Undo);
     }
 
     private static void Face(SceneObject felt, CardSuit suit, CardRank rank, float x, float y) =>
@@ -126,9 +115,9 @@ public static class TutorialBuilder
     private static void Arrow(SceneObject felt, string icon, float x, float y) =>
         SceneKit.Picture("Arrow", felt, icon, x, y, new Vector2(0.36f, 0.36f));
 
-    private static void HelpButton(SceneObject felt, string picture, float x, string caption)
+    private static void HelpButton(SceneObject felt, string name, string picture, float x, GameText caption)
     {
-        SceneKit.Picture(caption, felt, picture, x, 0.12f, new Vector2(0.66f, 0.66f));
-        SceneKit.Label(caption + "Caption", felt, caption, 0.18f, x, -0.43f, 0.9f);
+        SceneKit.Picture(name, felt, picture, x, 0.12f, new Vector2(0.66f, 0.66f));
+        SceneKit.Label(name + "Caption", felt, caption, 0.18f, x, -0.43f, 0.9f);
     }
 }

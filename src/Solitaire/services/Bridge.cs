@@ -3,13 +3,19 @@ namespace Solitaire;
 /// <summary>The one way game code reaches outside services; what it hands back runs on the main thread, in its per-frame pass.</summary>
 public sealed class Bridge : Singleton<Bridge>
 {
-    // Outside pages; the game has no configuration files, so they are fixed here.
-    public const string StoreUrl = "https://solitaire.example/store";
-    public const string PolicyUrl = "https://solitaire.example/privacy";
-    public const string FacebookUrl = "https://solitaire.example/facebook";
-    public const string InstagramUrl = "https://solitaire.example/instagram";
-    public const string TwitterUrl = "https://solitaire.example/twitter";
-    public const string YoutubeUrl = "https://solitaire.example/youtube";
+    /// <summary>The game's store page, or null while none is configured; the rate popup is offered only with one.</summary>
+    public string? StorePage { get; set; }
+
+    /// <summary>The maker's policy page; null when not configured.</summary>
+    public string? PolicyPage { get; set; }
+
+    public string? FacebookPage { get; set; }
+
+    public string? InstagramPage { get; set; }
+
+    public string? TwitterPage { get; set; }
+
+    public string? YoutubePage { get; set; }
 
     /// <summary>Attribution event tokens of the analytics events that have one.</summary>
     public static readonly IReadOnlyDictionary<string, string> AttributionTokens = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -44,19 +50,23 @@ public sealed class Bridge : Singleton<Bridge>
                 services.Attribution.TrackEvent(token);
         });
 
-    public void OpenRate() => Open(StoreUrl);
+    public void OpenRate() => Open(StorePage);
 
     /// <summary>Opens the maker's policy page.</summary>
-    public void MoreGame() => Open(PolicyUrl);
+    public void MoreGame() => Open(PolicyPage);
 
-    public void OpenFacebook() => Open(FacebookUrl);
+    public void OpenFacebook() => Open(FacebookPage);
 
-    public void OpenInstagram() => Open(InstagramUrl);
+    public void OpenInstagram() => Open(InstagramPage);
 
-    public void OpenTwitter() => Open(TwitterUrl);
+    public void OpenTwitter() => Open(TwitterPage);
 
-    public void OpenYoutube() => Open(YoutubeUrl);
+    public void OpenYoutube() => Open(YoutubePage);
 
-    // The opener logs its own refusals and failures; the bridge reads no result.
-    private void Open(string url) => _ = Runtime.Platform.Links.Open(url);
+    // A page that is not configured opens nothing; the opener logs its own refusals and failures.
+    private void Open(string? url)
+    {
+        if (url != null)
+            _ = Runtime.Platform.Links.Open(url);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Solitaire.Engine;
 
@@ -63,7 +64,7 @@ public sealed class RewardedVideoOverlay : Component, IPointerClickHandler
             return;
         }
         IsWatched = true;
-        txtCountdown.Text = "Reward earned";
+        txtCountdown.Text = Texts.RewardEarned.Value;
         Watched?.Invoke();
     }
 
@@ -82,7 +83,7 @@ public sealed class RewardedVideoOverlay : Component, IPointerClickHandler
         if (left == shownSeconds)
             return;
         shownSeconds = left;
-        txtCountdown.Text = "Reward in " + left + "s";
+        txtCountdown.Text = string.Format(CultureInfo.InvariantCulture, Texts.RewardIn.Value, left);
     }
 
     // The bar spans the visible width, which is narrower than the stage on screens taller than 9:16.

@@ -14,6 +14,9 @@ public sealed class ShowAds : Singleton<ShowAds>
     /// <summary>The success event of the latest show request; replaced by each request, never cleared.</summary>
     public Action? onSuccessEvent;
 
+    /// <summary>A rewarded video covers the game, from the SDK's opened report to its closed or failed one.</summary>
+    public bool IsShowingAd { get; private set; }
+
     /// <summary>The living wrapper.</summary>
     public static ShowAds? mInstance => instance;
 
@@ -74,20 +77,22 @@ public sealed class ShowAds : Singleton<ShowAds>
         ]);
     }
 
+    // The SDK may report from a thread of its own.
+    public void RewardedVideoAdOpenedEvent() => ExecuteOnMainThread.Enqueue(() => IsShowingAd = true);
+
+    public void RewardedVideoAdClosedEvent() => ExecuteOnMainThread.Enqueue(() => IsShowingAd = false);
+
+    public void RewardedVideoAdShowFailedEvent(string error) => ExecuteOnMainThread.Enqueue(() => IsShowingAd = false);
+
     // The other reports change nothing: a video that fails or closes early simply leaves the success event unfired.
-    public void RewardedVideoAdOpenedEvent() { }
 
     public void RewardedVideoAdClickedEvent(AdPlacement obj) { }
-
-    public void RewardedVideoAdClosedEvent() { }
 
     public void RewardedVideoAvailabilityChangedEvent(bool available) { }
 
     public void RewardedVideoAdStartedEvent() { }
 
     public void RewardedVideoAdEndedEvent() { }
-
-    public void RewardedVideoAdShowFailedEvent(string error) { }
 
     public void OnInitComplete() { }
 

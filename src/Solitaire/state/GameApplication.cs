@@ -25,6 +25,7 @@ public static class GameApplication
         // A run that needs the services gets its own; those of an earlier run belong to its runtime.
         services = null;
         LocalStore.Store = current.Platform.Store;
+        Texts.Begin(LocalStore.GetLanguage());
         ResourcesCache.resourceCache.Clear();
         GameManager._handle.Clear();
     }

@@ -38,10 +38,21 @@ public sealed class GameManager : Singleton<GameManager>
     {
         IsLeftHanMode = LocalStore.GetHandMode();
         IsDrawMode3 = LocalStore.GetDrawMode();
-        CurentBg = (BackgroundMode)LocalStore.GetInt(LocalStore.LS_BgMode, 0);
-        CurentCb = (CardBackMode)LocalStore.GetInt(LocalStore.LS_CbMode, 0);
-        CurentCf = (CardFaceMode)LocalStore.GetInt(LocalStore.LS_CfMode, 0);
+        CurentBg = ReadLook<BackgroundMode>(LocalStore.LS_BgMode);
+        CurentCb = ReadLook<CardBackMode>(LocalStore.LS_CbMode);
+        CurentCf = ReadLook<CardFaceMode>(LocalStore.LS_CfMode);
         OpenSound(LocalStore.GetSound());
+    }
+
+    // A look with no pictures would leave the table or every card blank: a damaged value reads as the default look.
+    private T ReadLook<T>(string key) where T : struct, Enum
+    {
+        var stored = LocalStore.GetInt(key, 0);
+        var look = (T)Enum.ToObject(typeof(T), stored);
+        if (Enum.IsDefined(look))
+            return look;
+        Runtime.Platform.Log.Error($"Stored {key} {stored} is no look; the default one is shown.");
+        return default;
     }
 
     /// <summary>Adds a listener; one registered twice is called twice.</summary>
@@ -106,6 +117,13 @@ public sealed class GameManager : Singleton<GameManager>
     {
         IsDrawMode3 = IsOpen;
         LocalStore.SetInt(LocalStore.LS_DrawMode, IsOpen ? 1 : 0);
+    }
+
+    /// <summary>Shows every text in <paramref name="language"/> from now on, and at the next start.</summary>
+    public static void ChangeLanguage(Language language)
+    {
+        LocalStore.SetLanguage(language);
+        Texts.Switch(language);
     }
 
     public Sprite? GetCardFace(int id) => ResourcesCache.Load<Sprite>("CardFaces/" + (int)CurentCf + "/" + id);

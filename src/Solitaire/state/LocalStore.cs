@@ -5,7 +5,7 @@ using Solitaire.Engine;
 namespace Solitaire;
 
 /// <summary>The game's one access to persistent state: the key names and their typed, stored forms.</summary>
-public static class LocalStore
+public static partial class LocalStore
 {
     public const string LS_Map = nameof(LS_Map);
     public const string LS_First = nameof(LS_First);
@@ -37,6 +37,7 @@ public static class LocalStore
     public const string LS_CfMode = nameof(LS_CfMode);
     public const string LS_Win_Daily = nameof(LS_Win_Daily);
     public const string LS_Current_Background = nameof(LS_Current_Background);
+    public const string LS_Language = nameof(LS_Language);
 
     private const int RankLength = 5;
 
@@ -61,6 +62,9 @@ public static class LocalStore
 
     public static string GetString(string key, string df) => Store.GetString(key, df);
 
+    /// <summary>A counter that cannot go below zero (hints, undos, seconds, moves); a damaged negative value reads as 0.</summary>
+    public static int GetCount(string key) => Math.Max(0, GetInt(key, 0));
+
     /// <summary>True until the tutorial has been completed, that is unless <see cref="LS_First"/> holds exactly 1.</summary>
     public static bool IsFirst() => GetInt(LS_First, 0) != 1;
 
@@ -76,11 +80,15 @@ public static class LocalStore
 
     public static void SetScore(long Score) => WriteLong(LS_Score, Score);
 
+    /// <summary>The longest text a balance encodes to: the eleven bytes of "-2147483648" take fifteen letters.</summary>
+    public const int MaxDiamondLetters = 15;
+
     /// <summary>The diamond balance; absent, empty or damaged text reads as 0.</summary>
     public static int GetDiamond()
     {
         var text = GetString(LS_Diamond, "");
-        if (text.Length == 0)
+        // Decoding takes time growing with the square of the length: a longer text is damaged and not decoded at all.
+        if (text.Length == 0 || text.Length > MaxDiamondLetters)
             return 0;
         var bytes = Base58.Decode(text);
         // Bytes that are not UTF-8 decode to replacement characters, which do not parse.
@@ -130,6 +138,11 @@ public static class LocalStore
     public static bool GetHandMode() => GetInt(LS_HandMode, 0) != 0;
 
     public static bool GetDrawMode() => GetInt(LS_DrawMode, 0) != 0;
+
+    /// <summary>The language of the texts; an absent or unknown value reads as Chinese.</summary>
+    public static Language GetLanguage() => GetInt(LS_Language, 0) == (int)Language.English ? Language.English : Language.Chinese;
+
+    public static void SetLanguage(Language language) => SetInt(LS_Language, (int)language);
 
     public static bool GetContinue() => GetInt(LS_Continue, 0) != 0;
 

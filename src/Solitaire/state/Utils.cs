@@ -57,6 +57,9 @@ public static class Utils
         return num.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>A shuffled copy of <paramref name="list"/>, drawn from the game's random source.</summary>
+    public static List<int> ShuffleListInt(IEnumerable<int> list) => ShuffleListInt(list, GameApplication.Runtime.Platform.Random);
+
     /// <summary>A shuffled copy of <paramref name="list"/> (Fisher–Yates, drawing R(0, n) for n from the length down to 2).</summary>
     public static List<int> ShuffleListInt(IEnumerable<int> list, IRandomSource random)
     {
@@ -74,6 +77,41 @@ public static class Utils
 
     /// <summary>The text "MM-dd" of <paramref name="time"/>.</summary>
     public static string ToString(DateTime time) => time.ToString("MM-dd", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// <paramref name="time"/> in a date pattern of the text table, in the current language: "yyyy" is the year,
+    /// "MMMM" the month's name, "M" the month's number and "d" the day's; anything else stands as it is.
+    /// </summary>
+    public static string FormatDate(DateTime time, GameText pattern)
+    {
+        // The project builds with invariant globalization, so the month names come from the table, not the culture.
+        var text = new StringBuilder();
+        var format = pattern.Value;
+        for (var i = 0; i < format.Length;)
+        {
+            if (string.CompareOrdinal(format, i, "yyyy", 0, 4) == 0)
+            {
+                text.Append(time.Year.ToString("D4", CultureInfo.InvariantCulture));
+                i += 4;
+            }
+            else if (string.CompareOrdinal(format, i, "MMMM", 0, 4) == 0)
+            {
+                text.Append(Texts.MonthNames[time.Month - 1].Value);
+                i += 4;
+            }
+            else
+            {
+                text.Append(format[i] switch
+                {
+                    'M' => time.Month.ToString(CultureInfo.InvariantCulture),
+                    'd' => time.Day.ToString(CultureInfo.InvariantCulture),
+                    var c => c.ToString(),
+                });
+                i++;
+            }
+        }
+        return text.ToString();
+    }
 
     /// <summary>Each value in decimal followed by ",", for example "1,2,3,".</summary>
     public static string GetString(IEnumerable<int> list)

@@ -21,6 +21,9 @@ public static partial class Texts
         .Select(f => (GameText)f.GetValue(null)!)
         .ToArray());
 
+    /// <summary>Takes the stored language when a run begins, before any screen shows a text.</summary>
+    public static void Begin(Language language) => Current = language;
+
     /// <summary>Switches the language and tells every listener of <see cref="Event_e.LanguageChange"/>.</summary>
     public static void Switch(Language language)
     {

@@ -17,7 +17,7 @@ public sealed class KeyboardShortcuts : Component
     {
         var input = Runtime.Input;
         foreach (var (key, control, buttons) in shortcuts)
-            if (input.GetKeyDown(key) && input.Control == control)
+            if (input.GetKeyDown(key, control))
                 buttons.FirstOrDefault(Reachable)?.Click();
     }
 

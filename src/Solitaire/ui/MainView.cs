@@ -27,8 +27,14 @@ public sealed class MainView : Component
     public Button btnContinue = null!;
     public Button btnSetting = null!;
 
+    /// <summary>Opens the daily challenge calendar.</summary>
+    public Button btnDaily = null!;
+
     /// <summary>Opens the rank list.</summary>
     public Button btnRank = null!;
+
+    /// <summary>The diamond balance, which opens the shop.</summary>
+    public Button btnShop = null!;
 
     /// <summary>The screen's content, shrunk on tall screens.</summary>
     public SceneObject Container = null!;
@@ -36,6 +42,8 @@ public sealed class MainView : Component
     public PopupRank popupRank = null!;
     public PopupSetting PopupSetting = null!;
     public PopupTutorial PopupTutorial = null!;
+    public PopupDailyChallenge popupDailyChallenge = null!;
+    public PopupShop popupShop = null!;
 
     protected override void Awake()
     {
@@ -43,6 +51,8 @@ public sealed class MainView : Component
         btnContinue.AddListener(OnContinue);
         btnSetting.AddListener(OnSetting);
         btnRank.AddListener(OnTopRank);
+        btnDaily.AddListener(OnDaily);
+        btnShop.AddListener(OnShop);
     }
 
     protected override void OnEnable()
@@ -89,6 +99,13 @@ public sealed class MainView : Component
         Runtime.LoadScene(SceneNames.GamePlay);
     }
 
+    /// <summary>The daily challenge calendar at this month.</summary>
+    public void OnDaily()
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        popupDailyChallenge.Show(false);
+    }
+
     public void OnSetting()
     {
         SoundManager.Instance.PlaySound("sfx_ui_select", false);
@@ -105,6 +122,9 @@ public sealed class MainView : Component
     private void OnDiamondChange(object balance) => ShowDiamond();
 
     private void ShowDiamond() => txtDiamond.Text = GameManager.diamond.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Opens the shop; it plays its own sound.</summary>
+    public void OnShop() => popupShop.Show();
 
     public void OnTopRank()
     {

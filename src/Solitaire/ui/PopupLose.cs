@@ -2,8 +2,8 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>The popup of a lost normal match: a new deal from score 0, or home.</summary>
-public sealed class PopupLose : BasePopup
+/// <summary>The popup of a lost match: a new deal (from score 0 in a normal match), or home.</summary>
+public class PopupLose : BasePopup
 {
     public Button buttonReplay = null!;
     public Button buttonHome = null!;
@@ -20,7 +20,7 @@ public sealed class PopupLose : BasePopup
         Show(Container, null);
     }
 
-    /// <summary>A new deal with the score reset to 0.</summary>
+    /// <summary>A new deal; a normal match starts again from score 0.</summary>
     public void OnReplay()
     {
         SoundManager.Instance.PlaySound("sfx_ui_select", false);

@@ -3,7 +3,7 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>The settings popup of the home and game screens: sound, left-handed layout, draw three and the solver's options, with the ways to the tutorial and the customization popup.</summary>
+/// <summary>The settings popup of the home and game screens: sound, left-handed layout, draw three, the solver's options and the language, with the ways to the tutorial and the customization popup.</summary>
 public sealed class PopupSetting : BasePopup
 {
     /// <summary>On a tall screen the buttons below the toggles rise by (1 − scale) / this, once the panel has shrunk.</summary>
@@ -17,6 +17,8 @@ public sealed class PopupSetting : BasePopup
     public Toggle toggleDrawMode = null!;
     public Toggle toggleVerdict = null!;
     public Toggle toggleWinnableDeals = null!;
+    public Toggle toggleChinese = null!;
+    public Toggle toggleEnglish = null!;
 
     /// <summary>The group of buttons below the toggles, moved on tall screens.</summary>
     public SceneObject Buttons = null!;
@@ -34,6 +36,14 @@ public sealed class PopupSetting : BasePopup
         btnHowToPlay.AddListener(OnTutorial);
         btnCustomize.AddListener(OnCustom);
         btnExit.AddListener(OnExit);
+        toggleChinese.AddListener(on => OnLanguage(on, Language.Chinese));
+        toggleEnglish.AddListener(on => OnLanguage(on, Language.English));
+    }
+
+    protected override void OnEnable()
+    {
+        toggleChinese.SetIsOnWithoutNotify(Texts.Current == Language.Chinese);
+        toggleEnglish.SetIsOnWithoutNotify(Texts.Current == Language.English);
     }
 
     protected override void Start()
@@ -87,13 +97,24 @@ public sealed class PopupSetting : BasePopup
         SolverSettings.WinnableDeals = value;
     }
 
+    /// <summary>Every screen shows its texts in the chosen language at once.</summary>
+    public void OnLanguage(bool isOn, Language language)
+    {
+        if (!isOn)
+            return;
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        GameManager.ChangeLanguage(language);
+    }
+
     public void OnExit() => Dismiss();
 
-    /// <summary>Opens the tutorial over the settings, which stay open beneath it.</summary>
+    /// <summary>Opens the tutorial in place of the settings, which come back when it closes.</summary>
     public void OnTutorial()
     {
         SoundManager.Instance.PlaySound("sfx_ui_select", false);
-        popupTutorial.Show();
+        // Hidden, not left beneath: the settings' panel would show through the tutorial's dimming.
+        Owner.SetActive(false);
+        popupTutorial.Show(() => Owner.SetActive(true));
     }
 
     /// <summary>Opens the customization popup over the settings, which stay open beneath it.</summary>

@@ -2,7 +2,10 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>The message line: one message at a time, shown for 1.5 s and faded out over 0.5 s; a message asked for meanwhile is dropped.</summary>
+/// <summary>
+/// The message line: one message at a time, shown for 1.5 s and faded out over 0.5 s. A message asked for
+/// meanwhile is dropped, unless it is a notice that must be seen: that one waits its turn.
+/// </summary>
 public sealed class Toast : Component
 {
     private const float ShowSeconds = 1.5f;
@@ -17,7 +20,18 @@ public sealed class Toast : Component
     /// <summary>The completion action of the message that is showing.</summary>
     public Action? callback;
 
+    private readonly Queue<(string Mess, Action? Callback)> waiting = new();
+
     private bool IsShowing => txtMess.Owner.ActiveSelf;
+
+    /// <summary>Shows the message now, or after the messages before it; it is never dropped.</summary>
+    public void ShowQueued(string mess, Action? callback)
+    {
+        if (IsShowing)
+            waiting.Enqueue((mess, callback));
+        else
+            Show(mess, callback);
+    }
 
     /// <summary>Shows the message, then runs its action once it has faded; dropped entirely while another one shows.</summary>
     public void Show(string mess, Action? callback)
@@ -37,5 +51,7 @@ public sealed class Toast : Component
         txtMess.Owner.SetActive(false);
         fader.Alpha = 1f;
         callback?.Invoke();
+        if (!IsShowing && waiting.TryDequeue(out var next))
+            Show(next.Mess, next.Callback);
     }
 }

@@ -30,22 +30,17 @@ public class BundledFontTests
         AssertCovered(text.ToString());
     }
 
-    /// <summary>Fails when a Chinese text was added to the game without rebuilding the font (tools/build-font.sh).</summary>
+    /// <summary>Fails when a text was added to the table without rebuilding the font (tools/build-font.sh).</summary>
     [Fact]
-    public void TheFontCoversEveryChineseCharacterOfTheGameAndTheCharacterList()
+    public void TheFontCoversEveryTextOfTheTableInBothLanguagesAndTheCharacterList()
     {
-        var root = RepositoryRoot();
-        var sources = Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
-            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
-            .Select(File.ReadAllText)
-            .Append(File.ReadAllText(Path.Combine(root, "tools", "font-chars.txt")));
-        var chinese = string.Concat(sources.SelectMany(text => text).Where(IsCjk).Distinct());
+        var extras = File.ReadAllText(Path.Combine(RepositoryRoot(), "tools", "font-chars.txt")).Trim();
+        var texts = Texts.All.SelectMany(t => new[] { t.Chinese, t.English }).Append(extras);
+        var characters = string.Concat(texts.SelectMany(text => text).Where(c => !char.IsControl(c)).Distinct());
 
-        Assert.NotEmpty(chinese);
-        AssertCovered(chinese);
+        Assert.NotEmpty(Texts.All);
+        AssertCovered(characters);
     }
-
-    private static bool IsCjk(char c) => c is >= '\u3000' and <= '\u303F' or >= '\u3400' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
 
     private static void AssertCovered(string text)
     {

@@ -59,7 +59,7 @@ public sealed class DrawItemTests
     public void A_line_of_text_reaches_past_its_measured_box_by_a_quarter_of_its_size()
     {
         using var font = new LineFont(BundledFont.Typeface, 24);
-        var line = DrawItem.Line("label", font, "Score", new Vector2(200f, 100f), new Vector2(40f, 12f), 0f, new Vector2(80f, 24f),
+        var line = DrawItem.Line("label", 0, font, "Score", new Vector2(200f, 100f), new Vector2(40f, 12f), 0f, new Vector2(80f, 24f),
             SKColors.White, Window);
 
         Assert.Equal(PixelRect.FromLTRB(152, 80, 248, 120), line.Bounds);

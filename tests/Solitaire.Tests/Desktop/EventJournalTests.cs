@@ -43,4 +43,16 @@ public sealed class EventJournalTests : IDisposable
         Assert.Equal(("attribution", "m9ra2d"), ((string)lines[1]["kind"]!, (string)lines[1]["token"]!));
         Assert.Empty(log.Errors);
     }
+
+    [Fact]
+    public void A_push_token_is_recorded_as_set_and_its_value_is_never_written()
+    {
+        const string token = "4f1c9a0e5b7d4c2a9e8f7a6b5c4d3e2f";
+        using (var journal = new EventJournal(folder.Path, clock, log))
+            journal.SetPushToken(token);
+
+        var line = Assert.Single(Lines());
+        Assert.Equal(("attribution", "set"), ((string)line["kind"]!, (string)line["push_token"]!));
+        Assert.DoesNotContain(token, File.ReadAllText(folder.File(EventJournal.FileName)), StringComparison.Ordinal);
+    }
 }

@@ -41,6 +41,22 @@ public sealed class JsonLinesWriterTests : IDisposable
     }
 
     [Fact]
+    public void A_torn_last_line_is_left_alone_and_the_next_line_starts_fresh()
+    {
+        File.WriteAllText(FilePath, "{\"thread\":9,\"index\":0}\n{\"thread\":9,\"ind");
+        using (var writer = new JsonLinesWriter(FilePath, 1 << 20, log))
+        {
+            writer.Append(Entry(0, 0));
+            writer.Append(Entry(0, 1));
+        }
+
+        var lines = File.ReadAllLines(FilePath);
+        Assert.Equal(4, lines.Length);
+        Assert.Equal("{\"thread\":9,\"ind", lines[1]);
+        Assert.Equal([0, 1], lines.Skip(2).Select(line => (int)JsonNode.Parse(line)!["index"]!));
+    }
+
+    [Fact]
     public void At_its_cap_the_file_rotates_so_neither_file_passes_the_cap_and_the_newest_lines_are_kept()
     {
         const int cap = 2000;

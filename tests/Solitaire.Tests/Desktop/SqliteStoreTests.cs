@@ -105,6 +105,63 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Equal(0.25f, reopened.GetFloat("volume"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_store_in_a_folder_that_refuses_new_files_is_read_whole_and_runs_unsaved_until_it_can_write(bool killed)
+    {
+        var source = new TempFolder();
+        var sourcePath = source.File("store.db");
+        var running = new SqliteStore(sourcePath, log);
+        running.SetInt("old", 1);
+        running.Flush();
+        running.SetString("recent", "in the log");
+        running.Flush();
+        // A killed run leaves its latest entries in the write-ahead log beside the file.
+        foreach (var suffix in killed ? new[] { "", "-wal" } : [""])
+        {
+            if (!killed)
+                running.Dispose();
+            File.Copy(sourcePath + suffix, DatabasePath + suffix);
+        }
+        running.Dispose();
+        source.Dispose();
+        RefuseShm();
+
+        using (var store = Open())
+        {
+            Assert.Equal((1, "in the log"), (store.GetInt("old"), store.GetString("recent")));
+            Assert.True(store.SaveFails);
+            store.SetInt("new", 2);
+            store.Flush();
+            Assert.True(store.SaveFails);
+
+            File.Delete(DatabasePath + "-shm");
+            store.Flush();
+            Assert.False(store.SaveFails);
+        }
+
+        using var reopened = Open();
+        Assert.Equal((1, "in the log", 2), (reopened.GetInt("old"), reopened.GetString("recent"), reopened.GetInt("new")));
+    }
+
+    [Fact]
+    public void Changes_still_unsaved_at_exit_are_named_in_the_log()
+    {
+        RefuseShm();
+        using (var store = Open())
+        {
+            store.SetInt("b", 1);
+            store.SetInt("a", 2);
+        }
+
+        Assert.Contains(log.Errors, e => e.Contains("not saved: a, b"));
+    }
+
+    // SQLite then cannot make the -shm file it reads a WAL database through, as in a read-only folder or on a
+    // full disk; file modes would not do, since tests may run as root.
+    private void RefuseShm() => File.CreateSymbolicLink(DatabasePath + "-shm", folder.File("missing/shm"));
+
     public static TheoryData<string, Func<string, byte[]>> Damage => new()
     {
         { "truncated to half", path => { var bytes = SavedDatabase(path); return bytes[..(bytes.Length / 2)]; } },
@@ -176,7 +233,8 @@ public sealed class SqliteStoreTests : IDisposable
             Assert.Equal(4, store.GetInt("k"));
         }
 
-        Assert.Single(log.Errors);
+        Assert.Equal(2, log.Errors.Count);
+        Assert.Contains("not saved: k", log.Errors[1]);
         Assert.Equal([folder.File("a folder")], Directory.GetFileSystemEntries(folder.Path));
         Assert.Empty(Directory.GetFileSystemEntries(folder.File("a folder")));
     }
@@ -221,6 +279,7 @@ public sealed class SqliteStoreTests : IDisposable
             store.Flush();
             store.Flush();
 
+            Assert.True(store.SaveFails);
             Assert.Single(log.Errors);
             Assert.Equal(2, store.GetInt("new"));
             Assert.Equal(["old"], RowsInFile());
@@ -228,6 +287,7 @@ public sealed class SqliteStoreTests : IDisposable
             Execute("DROP TRIGGER refuse");
             store.Flush();
             Assert.Single(log.Infos);
+            Assert.False(store.SaveFails);
         }
 
         using var reopened = Open();

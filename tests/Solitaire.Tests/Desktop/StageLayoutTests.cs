@@ -23,4 +23,16 @@ public sealed class StageLayoutTests
                 Assert.InRange(stage.Width * 16, stage.Height * 9 - 16, stage.Height * 9 + 16);
             }
     }
+
+    [Theory]
+    [InlineData(1920, 1080, SceneNames.GamePlay, 0, 0, 1920, 1080)]
+    [InlineData(900, 600, SceneNames.GamePlay, 0, 0, 900, 600)]
+    [InlineData(800, 1000, SceneNames.GamePlay, 0, 0, 800, 1000)]
+    [InlineData(540, 960, SceneNames.GamePlay, 0, 0, 540, 960)]
+    [InlineData(540, 1200, SceneNames.GamePlay, 0, 120, 540, 960)]
+    [InlineData(1920, 1080, "Home", 656, 0, 608, 1080)]
+    [InlineData(1920, 1080, null, 656, 0, 608, 1080)]
+    public void The_game_scene_takes_the_whole_of_a_window_wider_than_the_stage_and_the_other_scenes_the_stage(int windowWidth,
+        int windowHeight, string? scene, int x, int y, int width, int height) =>
+        Assert.Equal(new StageLayout(x, y, width, height), StageLayout.Fit(windowWidth, windowHeight, scene));
 }

@@ -113,4 +113,22 @@ public class InputTests
         host.Step();
         Assert.Equal(new[] { true, false }, seen);
     }
+
+    [Fact]
+    public void A_key_keeps_the_Control_it_was_pressed_with_whatever_is_held_when_the_frame_reads_it()
+    {
+        var seen = new List<(bool Plain, bool WithControl)>();
+        var host = TestScenes.Host(scene => scene.Add(new SceneObject("K")).AddComponent(new Probe
+        {
+            Journal = new(),
+            Tag = "k",
+            OnUpdate = p => seen.Add((p.Runtime.Input.GetKeyDown(Key.Z), p.Runtime.Input.GetKeyDown(Key.Z, control: true))),
+        }));
+
+        // A quick Ctrl+Z: both keys are up again before the frame that reads the press.
+        host.Key(Key.Z, control: true);
+        host.Key(Key.Z);
+
+        Assert.Equal(new[] { (false, true), (true, false) }, seen);
+    }
 }

@@ -13,4 +13,14 @@ public static class GameHost
         AppBootstrap.Start(host.Runtime, (sdks ?? new TestSdks()).Platform);
         return host;
     }
+
+    /// <summary>The game scene entered as Continue enters it, on the given store, <paramref name="seconds"/> after it loaded.</summary>
+    public static HeadlessHost Continue(MemoryStore store, double seconds)
+    {
+        var host = Create(store: store);
+        GameManager.Instance.IsContinueGame = true;
+        host.Load(SceneNames.GamePlayIndex);
+        host.StepSeconds(seconds);
+        return host;
+    }
 }

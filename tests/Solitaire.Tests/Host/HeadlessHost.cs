@@ -116,9 +116,9 @@ public sealed class HeadlessHost
         PointerUp(to);
     }
 
-    public void Key(Key key)
+    public void Key(Key key, bool control = false)
     {
-        Runtime.Input.PostKey(key);
+        Runtime.Input.PostKey(key, control);
         Step();
     }
 }

@@ -1,6 +1,6 @@
 namespace Solitaire.Tests.Host;
 
-/// <summary>Analytics and attribution double: every send in order, as "event NAME" or "track TOKEN", with the parameters of each event.</summary>
+/// <summary>Analytics and attribution double: every send in order, as "event NAME", "track TOKEN" or "push token TOKEN", with the parameters of each event.</summary>
 public sealed class RecordingAnalytics : IAnalyticsSdk, IAttributionSdk
 {
     private readonly Lock gate = new();
@@ -24,4 +24,16 @@ public sealed class RecordingAnalytics : IAnalyticsSdk, IAttributionSdk
         lock (gate)
             Sends.Add("track " + token);
     }
+
+    public void SetPushToken(string token)
+    {
+        lock (gate)
+        {
+            Sends.Add("push token " + token);
+            PushTokenThreads.Add(Environment.CurrentManagedThreadId);
+        }
+    }
+
+    /// <summary>The managed thread ids the push tokens were set on.</summary>
+    public List<int> PushTokenThreads { get; } = new();
 }

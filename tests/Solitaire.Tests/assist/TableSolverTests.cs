@@ -20,9 +20,9 @@ public class TableSolverTests
 
     public static TheoryData<string, string[], string[], string> Tables => new()
     {
-        { "winnable", ["KS QH", "_KH QS", "JH"], [Clubs, "AD 2D 3D 4D 5D 6D 7D 8D 9D TD JD QD KD", "AS 2S 3S 4S 5S 6S 7S 8S 9S TS JS", "AH 2H 3H 4H 5H 6H 7H 8H 9H TH"], "本局可以获胜" },
+        { "winnable", ["KS QH", "_KH QS", "JH"], [Clubs, "AD 2D 3D 4D 5D 6D 7D 8D 9D TD JD QD KD", "AS 2S 3S 4S 5S 6S 7S 8S 9S TS JS", "AH 2H 3H 4H 5H 6H 7H 8H 9H TH"], "可以获胜" },
         { "lost", ["_3H _3D _AS 2S", "_4H _4D " + string.Join(" ", TableSetup.Rest("3H 3D AS 2S", Clubs, "AH 2H AD 2D 3S 4H 4D").Split(' ').Select(c => "_" + c)) + " 3S"],
-            [Clubs, "AH 2H", "AD 2D", ""], "本局已无法获胜" },
+            [Clubs, "AH 2H", "AD 2D", ""], "已无法获胜" },
     };
 
     [Theory]
@@ -44,7 +44,7 @@ public class TableSolverTests
         Game.IsPlaying = true;
         host.Step(2);
         var asked = sdks.Solver.Asked.Count;
-        Assert.Equal("本局可以获胜", Verdict);
+        Assert.Equal("可以获胜", Verdict);
 
         var jack = TableSetup.View("JS").Owner.Position;
         host.Tap(new System.Numerics.Vector2(jack.X, jack.Y));
@@ -52,11 +52,13 @@ public class TableSolverTests
         Assert.Equal("KS QH JS", TableSetup.Pile(0));
         Assert.Equal(asked + 1, sdks.Solver.Asked.Count);
         Assert.Equal(TableSetup.Id("JS"), sdks.Solver.Asked[^1].Columns[0][^1]);
-        Assert.Equal("本局可以获胜", Verdict);
+        Assert.Equal("可以获胜", Verdict);
 
-        // Nothing changed since: nothing is asked.
+        // Nothing changed since: nothing is asked, and a language switch rewrites the verdict shown.
+        GameManager.ChangeLanguage(Language.English);
         host.StepSeconds(1);
         Assert.Equal(asked + 1, sdks.Solver.Asked.Count);
+        Assert.Equal("Winnable", Verdict);
     }
 
     [Fact]
@@ -73,8 +75,11 @@ public class TableSolverTests
     private static (HeadlessHost Host, TestSdks Sdks) Dealt(int seed, bool daily = false)
     {
         var sdks = new TestSdks();
-        var host = GameHost.Create(random: new SeededRandom(seed), store: Store(winnableDeals: true), sdks: sdks);
-        GameManager.Instance.IsDailyGame = daily;
+        var store = Store(winnableDeals: true);
+        store.SetString("LS_Mission_202612", string.Join("-", Enumerable.Repeat((int)MissionType.Mission2, 31)));
+        var host = GameHost.Create(random: new SeededRandom(seed), store: store, sdks: sdks);
+        var manager = GameManager.Instance;
+        (manager.IsDailyGame, manager.YearMision, manager.MonthMision, manager.DayMision) = (daily, 2026, 12, 5);
         host.Load(SceneNames.GamePlayIndex);
         host.StepSeconds(4);
         Assert.True(Game.IsPlaying);

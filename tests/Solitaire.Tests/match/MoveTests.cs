@@ -37,10 +37,13 @@ public class MoveTests
             Assert.Contains("Sounds/sfx_card_fail", host.Sound.Played);
     }
 
+    // A stock card with a place to go, so that a small table is not stuck once its only move is made.
+    public const string LiveStock = "AC";
+
     [Fact]
     public void A_tapped_card_that_turns_up_a_card_goes_to_the_column_and_scores()
     {
-        var host = TableSetup.Game(new[] { "_KS 5H", "6C" });
+        var host = TableSetup.Game(new[] { "_KS 5H", "6C" }, stock: LiveStock);
         host.Tap(At("5H"));
         host.Step(30);
 
@@ -57,7 +60,7 @@ public class MoveTests
     [Fact]
     public void A_waste_ace_tapped_goes_to_the_first_foundation_and_a_seven_to_the_leftmost_fitting_column()
     {
-        var host = TableSetup.Game(new[] { "", "", "8S", "", "", "8C" }, waste: "7H AD");
+        var host = TableSetup.Game(new[] { "", "", "8S", "", "", "8C" }, waste: "7H AD", stock: LiveStock);
         host.Tap(At("AD"));
         host.Step(20);
         Assert.Equal("AD", TableSetup.Pile(7));
@@ -73,7 +76,7 @@ public class MoveTests
     [InlineData(false, 0)]
     public void A_king_dragged_to_an_empty_column_scores_5_and_tapped_there_scores_0(bool byDrag, int score)
     {
-        var host = TableSetup.Game(new[] { "_2S KH", "" });
+        var host = TableSetup.Game(new[] { "_2S KH", "" }, stock: LiveStock);
         if (byDrag)
             host.Drag(At("KH"), AtPile(1), 12);
         else
@@ -96,7 +99,7 @@ public class MoveTests
 
         Assert.Equal(home, TableSetup.View("9H").Owner.Position);
         Assert.Equal(0, Game.Move_Count);
-        Assert.True(Showing(host, GamePlay.IllegalDropText));
+        Assert.True(Showing(host, Texts.IllegalDrop.Value));
         Assert.False(Game.Islock);
     }
 
@@ -104,9 +107,14 @@ public class MoveTests
     public void A_run_dropped_on_a_foundation_returns_and_the_next_tap_is_a_tap()
     {
         var host = TableSetup.Game(new[] { "3S 2H AS", "KD" }, new[] { "AH", "", "", "" });
-        host.Drag(At("2H"), AtPile(7), 12);
+        host.PointerDown(At("2H"));
+        host.PointerMove(AtPile(7), 12);
+        Assert.True(TableSetup.View("AH").skLight.ActiveSelf);
+        host.PointerUp();
         host.Step(10);
         Assert.Equal("3S 2H AS", TableSetup.Pile(0));
+        // The refused target keeps no glow until the next press.
+        Assert.False(TableSetup.View("AH").skLight.ActiveSelf);
         host.Tap(At("AS"));
         host.Step(20);
         Assert.Equal("AS", TableSetup.Pile(8));
@@ -115,7 +123,7 @@ public class MoveTests
     [Fact]
     public void Moving_a_foundation_card_down_costs_10_and_counts()
     {
-        var host = TableSetup.Game(new[] { "6C" }, new[] { "AH 2H 3H 4H 5H", "", "", "" });
+        var host = TableSetup.Game(new[] { "6C" }, new[] { "AH 2H 3H 4H 5H", "", "", "" }, stock: LiveStock);
         host.Drag(At("5H"), AtPile(0), 12);
         host.Step(20);
         Assert.Equal("6C 5H", TableSetup.Pile(0));

@@ -89,4 +89,35 @@ public class UndoTests
         Assert.Equal("3C", TableSetup.Pile(11));
         Assert.Equal(3, Game.Undo);
     }
+    [Theory]
+    [InlineData(true, 1.5)]
+    [InlineData(true, 1.75)]
+    [InlineData(true, 2.0)]
+    [InlineData(false, 1.5)]
+    [InlineData(false, 2.0)]
+    public void Ctrl_Z_a_while_after_each_of_several_stock_taps_takes_back_that_draw(bool drawThree, double wait)
+    {
+        var store = MemoryStore.AfterTutorial();
+        store.SetInt(LocalStore.LS_DrawMode, drawThree ? 1 : 0);
+        store.SetInt(LocalStore.LS_Undo, 20);
+        var host = GameHost.Create(random: new SeededRandom(5), store: store).Load(SceneNames.GamePlayIndex);
+        host.StepSeconds(4);
+        var stock = ui.PopupHost.Centre(Game.CardHide);
+        for (var draw = 0; draw < 5; draw++)
+        {
+            var waste = TableSetup.Pile(11);
+            var left = TableSetup.Pile(CardHide.StockCol);
+            host.Tap(stock);
+            host.StepSeconds(wait);
+            Assert.NotEqual(waste, TableSetup.Pile(11));
+
+            host.Key(Solitaire.Engine.Key.Z, control: true);
+            host.StepSeconds(0.5);
+
+            Assert.Equal((waste, left), (TableSetup.Pile(11), TableSetup.Pile(CardHide.StockCol)));
+            // The next draw keeps the undone one on the waste.
+            host.Tap(stock);
+            host.StepSeconds(0.5);
+        }
+    }
 }

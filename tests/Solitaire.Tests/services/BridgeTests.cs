@@ -147,16 +147,35 @@ public class BridgeTests
     }
 
     [Fact]
-    public void Each_page_operation_opens_its_own_https_address_once()
+    public void Each_page_operation_opens_its_own_configured_address_and_nothing_when_its_page_is_not_configured()
     {
         Action[] pages = [Bridge.OpenRate, Bridge.MoreGame, Bridge.OpenFacebook, Bridge.OpenInstagram, Bridge.OpenTwitter, Bridge.OpenYoutube];
+        foreach (var open in pages)
+            open();
+        Assert.Empty(host.Services.OpenedLinks);
 
+        Bridge.StorePage = "https://store.test/solitaire";
+        Bridge.PolicyPage = "https://maker.test/policy";
+        Bridge.FacebookPage = "https://maker.test/facebook";
+        Bridge.InstagramPage = "https://maker.test/instagram";
+        Bridge.TwitterPage = "https://maker.test/twitter";
+        Bridge.YoutubePage = "https://maker.test/youtube";
         foreach (var open in pages)
             open();
 
-        var opened = host.Services.OpenedLinks;
-        Assert.Equal(pages.Length, opened.Distinct().Count());
-        Assert.Equal(pages.Length, opened.Count);
-        Assert.All(opened, url => Assert.Equal(Uri.UriSchemeHttps, new Uri(url).Scheme));
+        Assert.Equal(
+            ["https://store.test/solitaire", "https://maker.test/policy", "https://maker.test/facebook", "https://maker.test/instagram",
+             "https://maker.test/twitter", "https://maker.test/youtube"],
+            host.Services.OpenedLinks);
+    }
+
+    [Fact]
+    public void Without_a_store_page_rating_opens_nothing()
+    {
+        Assert.Null(Bridge.StorePage);
+
+        Bridge.OpenRate();
+
+        Assert.Empty(host.Services.OpenedLinks);
     }
 }

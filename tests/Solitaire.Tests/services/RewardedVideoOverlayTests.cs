@@ -37,13 +37,13 @@ public class RewardedVideoOverlayTests
 
         Assert.True(Overlay.IsShowing);
         Assert.Same(Overlay.Owner, host.Runtime.Persistent.Roots[^1]);
-        Assert.Equal("Reward in 5s", Overlay.txtCountdown.Text);
+        Assert.Equal("5秒后获得奖励", Overlay.txtCountdown.Text);
         // The video covers the screen: a tap anywhere lands on it, never on the scene below.
         Assert.Same(Overlay.Owner, host.Runtime.HitTest(new Vector2(0f, -1f))!.Parent);
         Assert.True(PartPosition("King3").Y > 5f, "the kings start above the screen");
 
         host.StepSeconds(RewardedVideoOverlay.ClipLength - 0.1);
-        Assert.Equal("Reward in 1s", Overlay.txtCountdown.Text);
+        Assert.Equal("1秒后获得奖励", Overlay.txtCountdown.Text);
         Assert.Empty(sdks.Reports.ReportThreads);
 
         host.StepUntil(() => Overlay.IsWatched, maxFrames: 12);
@@ -53,7 +53,7 @@ public class RewardedVideoOverlayTests
 
         Assert.Equal([mainThread], ranOn);
         Assert.Equal(diamonds + GameConfig.Reward_Diamond, GameManager.diamond);
-        Assert.Equal("Reward earned", Overlay.txtCountdown.Text);
+        Assert.Equal("已获得奖励", Overlay.txtCountdown.Text);
         Assert.Equal(new Vector3(1.65f, -0.4f, 0f), PartPosition("King3"));
         Assert.True(Overlay.IsShowing, "the player closes the video");
 
@@ -82,7 +82,7 @@ public class RewardedVideoOverlayTests
         Bridge.Instance.ShowReward(() => ran++);
         host.Step();
         Assert.True(Overlay.IsShowing);
-        Assert.Equal("Reward in 5s", Overlay.txtCountdown.Text);
+        Assert.Equal("5秒后获得奖励", Overlay.txtCountdown.Text);
         host.StepUntil(() => Overlay.IsWatched);
         host.Step();
         Assert.Equal(1, ran);
@@ -136,5 +136,25 @@ public class RewardedVideoOverlayTests
         Assert.InRange(close.Position.X + close.Size.X / 2f, 0f, edge);
         Assert.InRange(countdown.Position.X - countdown.Size.X / 2f, -edge, 0f);
         Assert.Equal(2f * edge, overlay.Bar.Size.X, 3);
+    }
+
+    [Fact]
+    public void While_the_video_shows_the_window_margins_show_its_picture_and_the_screens_own_again_afterwards()
+    {
+        var game = GameHost.Create(store: MemoryStore.AfterTutorial()).Load(SceneNames.GamePlayIndex);
+        game.StepSeconds(1);
+        GameManager.Instance.CurentBg = (BackgroundMode)2;
+        GamePlay.Instance.ChangeBackground();
+        var table = game.Runtime.Backdrop;
+        Assert.Equal("Backgrounds/2", table?.Path);
+
+        Bridge.Instance.ShowReward(() => { });
+        game.Step(3);
+        var overlay = game.Runtime.Persistent.Roots.Single(r => r.Name == "RewardedVideo").GetComponent<RewardedVideoOverlay>()!;
+        Assert.True(overlay.IsShowing);
+        Assert.Equal("Backgrounds/0", game.Runtime.Backdrop?.Path);
+
+        game.Tap(new Vector2(overlay.btnClose.Owner.Position.X, overlay.btnClose.Owner.Position.Y));
+        Assert.Same(table, game.Runtime.Backdrop);
     }
 }

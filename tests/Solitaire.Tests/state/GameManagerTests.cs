@@ -38,6 +38,25 @@ public class GameManagerTests
         Assert.False(manager.IsDailyGame || manager.IsContinueGame);
     }
 
+    [Theory]
+    [InlineData(99)]
+    [InlineData(-1)]
+    [InlineData(6)]
+    public void A_stored_look_that_does_not_exist_reads_as_the_default_with_one_log_line_each(int stored)
+    {
+        LocalStore.SetInt(LocalStore.LS_BgMode, stored);
+        LocalStore.SetInt(LocalStore.LS_CbMode, stored);
+        LocalStore.SetInt(LocalStore.LS_CfMode, stored);
+
+        var host = Started();
+        var manager = GameManager.Instance;
+
+        Assert.Equal((BackgroundMode.BgMode0, CardBackMode.CardBack0, CardFaceMode.CardFace0), (manager.CurentBg, manager.CurentCb, manager.CurentCf));
+        Assert.Equal(3, host.Log.Errors.Count);
+        Assert.All(new[] { LocalStore.LS_BgMode, LocalStore.LS_CbMode, LocalStore.LS_CfMode },
+            key => Assert.Single(host.Log.Errors, e => e.Contains(key)));
+    }
+
     [Fact]
     public void ChangeDiamond_stores_the_new_balance_plays_its_sound_and_raises_it()
     {

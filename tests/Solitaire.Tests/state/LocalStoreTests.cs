@@ -30,7 +30,7 @@ public class LocalStoreTests
     {
         var keys = typeof(LocalStore).GetFields().Where(field => field.Name.StartsWith("LS_")).ToList();
 
-        Assert.Equal(30, keys.Count);
+        Assert.Equal(31, keys.Count);
         Assert.All(keys, key => Assert.Equal(key.Name, key.GetValue(null)));
     }
 
@@ -128,6 +128,18 @@ public class LocalStoreTests
     {
         store.SetString(LocalStore.LS_Diamond, stored);
 
+        Assert.Equal(0, LocalStore.GetDiamond());
+    }
+
+    [Fact]
+    public void The_longest_balance_fits_the_letter_limit_and_a_longer_text_reads_as_0_without_decoding()
+    {
+        LocalStore.SetDiamond(int.MinValue);
+        Assert.True(((string)store.Values[LocalStore.LS_Diamond]).Length <= LocalStore.MaxDiamondLetters);
+        Assert.Equal(int.MinValue, LocalStore.GetDiamond());
+
+        // Leading "1"s decode to zero bytes, so this is damaged either way; decoded, a million letters took minutes.
+        store.SetString(LocalStore.LS_Diamond, new string('1', 1_000_000) + "4L");
         Assert.Equal(0, LocalStore.GetDiamond());
     }
 

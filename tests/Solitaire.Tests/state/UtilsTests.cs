@@ -139,6 +139,16 @@ public class UtilsTests
         Assert.Equal([1, 2, 3, 4], list);
     }
 
+    [Fact]
+    public void ShuffleListInt_without_a_source_draws_from_the_game_s_random_source()
+    {
+        var random = new ScriptedRandom(1, 0, 1);
+        GameHost.Create(random: random);
+
+        Assert.Equal([3, 4, 1, 2], Utils.ShuffleListInt([1, 2, 3, 4]));
+        Assert.Equal(0, random.Remaining);
+    }
+
     [Theory]
     [InlineData(new int[0])]
     [InlineData(new[] { 9 })]
@@ -173,5 +183,25 @@ public class UtilsTests
 
         Assert.Equal(expected, Utils.GetRandomString(length, random));
         Assert.All(random.Calls, call => Assert.Equal((0, 36), (call.Min, call.Max)));
+    }
+    [Theory]
+    [InlineData(Language.Chinese, 2026, 3, 5, "2026年3月", "3月5日")]
+    [InlineData(Language.Chinese, 2026, 12, 31, "2026年12月", "12月31日")]
+    [InlineData(Language.English, 2026, 3, 5, "March 2026", "March 5")]
+    [InlineData(Language.English, 2027, 1, 1, "January 2027", "January 1")]
+    [InlineData(Language.English, 2026, 12, 31, "December 2026", "December 31")]
+    public void Dates_follow_the_patterns_and_month_names_of_the_language(Language language, int year, int month, int day,
+        string monthYear, string monthDay)
+    {
+        Texts.Begin(language);
+        try
+        {
+            var date = new DateTime(year, month, day);
+            Assert.Equal((monthYear, monthDay), (Utils.FormatDate(date, Texts.MonthYearPattern), Utils.FormatDate(date, Texts.MonthDayPattern)));
+        }
+        finally
+        {
+            Texts.Begin(Language.Chinese);
+        }
     }
 }

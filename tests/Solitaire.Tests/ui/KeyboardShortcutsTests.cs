@@ -45,12 +45,7 @@ public class KeyboardShortcutsTests
         : string.Join(" | ", Enumerable.Range(0, 13).Select(TableSetup.Pile))
           + $" | hints {Game.Hint} undos {Game.Undo} score {Game.Score} moves {Game.Move_Count} | {string.Join(",", host.Sound.Played)}";
 
-    private static void Press(HeadlessHost host, Key key, bool control)
-    {
-        host.Runtime.Input.Control = control;
-        host.Key(key);
-        host.Runtime.Input.Control = false;
-    }
+    private static void Press(HeadlessHost host, Key key, bool control) => host.Key(key, control);
 
     [Theory]
     [MemberData(nameof(TableKeys))]
@@ -164,7 +159,7 @@ public class KeyboardShortcutsTests
     }
 
     [Fact]
-    public void Escape_does_nothing_while_the_tutorial_is_read()
+    public void During_a_match_Escape_leaves_the_tutorial_for_the_settings_and_then_closes_them()
     {
         var host = Table();
         Game.popupSetting.Show();
@@ -173,9 +168,12 @@ public class KeyboardShortcutsTests
 
         Press(host, Key.Escape, false);
         host.Step(2);
-
-        Assert.True(Game.popupSetting.popupTutorial.Owner.ActiveSelf);
+        Assert.False(Game.popupSetting.popupTutorial.Owner.ActiveSelf);
         Assert.True(Game.popupSetting.Owner.ActiveSelf);
+
+        Press(host, Key.Escape, false);
+        host.Step(2);
+        Assert.False(Game.popupSetting.Owner.ActiveSelf);
         Assert.Equal(SceneNames.GamePlayIndex, host.Scene.BuildIndex);
     }
 
@@ -198,16 +196,20 @@ public class KeyboardShortcutsTests
     }
 
     [Fact]
-    public void On_the_first_run_no_key_gets_past_the_tutorial()
+    public void On_the_first_run_only_Escape_gets_past_the_tutorial_and_it_starts_the_first_match()
     {
         var host = GameHost.Create(store: new MemoryStore()).Load(SceneNames.Home);
         host.Step();
 
-        foreach (var key in new[] { Key.N, Key.Escape, Key.Space })
+        foreach (var key in new[] { Key.N, Key.Space })
             Press(host, key, false);
         host.Step(2);
-
         Assert.Equal(SceneNames.Home, host.Scene.BuildIndex);
         Assert.True(host.Scene.Roots[0].GetComponent<MainView>()!.PopupTutorial.Owner.ActiveSelf);
+
+        Press(host, Key.Escape, false);
+        host.Step(2);
+        Assert.Equal(SceneNames.GamePlayIndex, host.Scene.BuildIndex);
+        Assert.False(LocalStore.IsFirst());
     }
 }

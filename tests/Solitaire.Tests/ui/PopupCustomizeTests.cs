@@ -142,14 +142,14 @@ public class PopupCustomizeTests
     }
 
     [Fact]
-    public void A_damaged_stored_choice_shows_no_item_on_and_a_pick_replaces_it()
+    public void A_damaged_stored_choice_shows_the_default_item_on_and_a_pick_replaces_it()
     {
         var store = new MemoryStore();
         store.SetInt(LocalStore.LS_CbMode, 47);
         var host = OpenOverTable(store);
         host.Tap(PopupHost.Centre(Customize.toggleCb));
 
-        Assert.DoesNotContain(Customize.listItemCb, i => i.Toggle.IsOn);
+        Assert.Equal([0], Customize.listItemCb.Select((item, i) => (item, i)).Where(p => p.item.Toggle.IsOn).Select(p => p.i));
         host.Tap(PopupHost.Centre(Customize.listItemCb[1].Toggle));
         host.Tap(PopupHost.Centre(Customize.btnExit));
 
@@ -184,5 +184,32 @@ public class PopupCustomizeTests
             Assert.InRange(item.Position.Y - half, panelBottom, tabsBottom);
             Assert.InRange(item.Position.Y + half, panelBottom, tabsBottom);
         }
+    }
+    /// <summary>The share of pixels, in per cent, where two pictures of the same size differ clearly.</summary>
+    private static double PercentDiffering(Solitaire.Art.RasterImage a, Solitaire.Art.RasterImage b)
+    {
+        var differing = 0;
+        for (var p = 0; p < a.Rgba.Length; p += 4)
+            if (Math.Abs(a.Rgba[p] - b.Rgba[p]) + Math.Abs(a.Rgba[p + 1] - b.Rgba[p + 1]) + Math.Abs(a.Rgba[p + 2] - b.Rgba[p + 2]) > 90)
+                differing++;
+        return differing * 400.0 / a.Rgba.Length;
+    }
+
+    [Fact]
+    public void Each_face_set_thumbnail_shows_cards_that_tell_it_from_every_other_set()
+    {
+        OpenOverTable();
+        var thumbs = Customize.listItemCf
+            .Select(item => new[] { "Behind", "Front" }
+                .Select(name => Solitaire.Art.Pictures.Rasterize(Solitaire.Art.Pictures.Find(Path(item.Owner.Find(name)!.GetComponent<PictureView>()!)!)!, 60))
+                .ToArray())
+            .ToArray();
+
+        for (var a = 0; a < thumbs.Length; a++)
+            for (var b = a + 1; b < thumbs.Length; b++)
+            {
+                var shown = PercentDiffering(thumbs[a][0], thumbs[b][0]) + PercentDiffering(thumbs[a][1], thumbs[b][1]);
+                Assert.True(shown > 4, $"sets {a} and {b} differ in {shown:F1}% of their thumbnail");
+            }
     }
 }

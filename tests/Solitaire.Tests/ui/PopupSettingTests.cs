@@ -81,7 +81,7 @@ public class PopupSettingTests
     }
 
     [Fact]
-    public void Left_handed_mode_leaves_the_current_table_and_places_the_next_entry_for_the_left_hand()
+    public void Left_handed_mode_leaves_the_current_table_and_the_next_entry_is_laid_out_for_the_left_hand_from_its_first_frame()
     {
         var host = TableSetup.Game(new[] { "KS" }, store: MemoryStore.AfterTutorial());
         var foundations = Game.AceContainer.Position;

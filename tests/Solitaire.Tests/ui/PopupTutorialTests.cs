@@ -32,7 +32,7 @@ public class PopupTutorialTests
         Assert.Equal((5, 10), (store.GetInt(LocalStore.LS_Hint, 0), store.GetInt(LocalStore.LS_Undo, 0)));
         var tutorial = view.PopupTutorial;
         Assert.True(tutorial.Owner.ActiveSelf);
-        Assert.Equal((0, PopupTutorial.NextText, 0), (tutorial.Index, Label(tutorial), PageAtCentre(tutorial)));
+        Assert.Equal((0, Texts.TutorialNext.Value, 0), (tutorial.Index, Label(tutorial), PageAtCentre(tutorial)));
         Assert.False(view.btnContinue.Owner.ActiveSelf);
         Assert.Same(view.spPlay1, view.btnPlay.GetComponent<PictureView>()!.Sprite);
         Assert.Equal("0", view.txtHighScore.Text);
@@ -46,7 +46,7 @@ public class PopupTutorialTests
         var (host, view) = Home(new MemoryStore());
         var tutorial = view.PopupTutorial;
 
-        foreach (var (page, label) in new[] { (1, PopupTutorial.NextText), (2, PopupTutorial.NextText), (3, PopupTutorial.DoneText) })
+        foreach (var (page, label) in new[] { (1, Texts.TutorialNext.Value), (2, Texts.TutorialNext.Value), (3, Texts.TutorialDone.Value) })
         {
             host.Tap(PopupHost.Centre(tutorial.btnNext));
             Assert.Equal((page, label), (tutorial.Index, Label(tutorial)));
@@ -96,7 +96,7 @@ public class PopupTutorialTests
         for (var run = 0; run < 2; run++)
         {
             tutorial.Show();
-            Assert.Equal((0, PopupTutorial.NextText, 0), (tutorial.Index, Label(tutorial), PageAtCentre(tutorial)));
+            Assert.Equal((0, Texts.TutorialNext.Value, 0), (tutorial.Index, Label(tutorial), PageAtCentre(tutorial)));
             Assert.All(tutorial.gameObjects[1..], page => Assert.Equal(tutorial.posStart.Position, page.Position));
             Assert.Equal([true, false, false, false], Dots(tutorial));
             for (var press = 0; press < 4; press++)
@@ -159,5 +159,65 @@ public class PopupTutorialTests
         var edge = host.Runtime.WorldWidth / 2f;
         foreach (var page in new[] { tutorial.posStart, tutorial.posEnd })
             Assert.True(MathF.Abs(page.Position.X) - PopupBuilders.MediumPanel.X / 2f * scale > edge);
+    }
+    /// <summary>Leaves the tutorial by its close button or by Escape.</summary>
+    private static void Leave(HeadlessHost host, PopupTutorial tutorial, bool byKey)
+    {
+        if (byKey)
+            host.Key(Key.Escape);
+        else
+            host.Tap(PopupHost.Centre(tutorial.btnClose));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    public void Closing_it_on_the_first_run_from_any_page_ends_the_first_run_and_starts_the_first_match(bool byKey, int pages)
+    {
+        var (host, view) = Home(new MemoryStore());
+        var tutorial = view.PopupTutorial;
+        for (var press = 0; press < pages; press++)
+        {
+            host.Tap(PopupHost.Centre(tutorial.btnNext));
+            host.StepSeconds(0.5);
+        }
+
+        Leave(host, tutorial, byKey);
+        host.Step();
+
+        Assert.False(LocalStore.IsFirst());
+        Assert.Equal(SceneNames.GamePlay, host.Scene.Name);
+        host.StepSeconds(1);
+        Assert.Equal((5, 10), (GamePlay.Instance.Hint, GamePlay.Instance.Undo));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Opened_from_the_settings_it_stands_alone_and_closing_it_brings_the_settings_back(bool byKey)
+    {
+        var (host, view) = Home(MemoryStore.AfterTutorial());
+        var settings = view.PopupSetting;
+        host.Tap(PopupHost.Centre(view.btnSetting));
+        host.StepSeconds(0.5);
+
+        host.Tap(PopupHost.Centre(settings.btnHowToPlay));
+
+        var tutorial = view.PopupTutorial;
+        Assert.True(tutorial.Owner.ActiveSelf);
+        // Nothing of the settings is drawn under the tutorial's dimming.
+        Assert.False(settings.Owner.ActiveInHierarchy);
+
+        Leave(host, tutorial, byKey);
+
+        Assert.False(tutorial.Owner.ActiveSelf);
+        Assert.True(settings.Owner.ActiveSelf);
+        Assert.Equal(Vector3.Zero, settings.Container.Position);
+        Assert.Equal(SceneNames.Home, host.Scene.BuildIndex);
+        // The next Escape closes the settings themselves.
+        host.Key(Key.Escape);
+        Assert.False(settings.Owner.ActiveSelf);
     }
 }

@@ -38,6 +38,7 @@ public class PopupWinTests
         Assert.True(Popup.confetti.IsPlaying);
         Host.Step(10);
         Assert.False(StarsHidden);
+        Assert.False(Host.Runtime.OnlyLoopsMoved, "the intro and the confetti want the full frame rate");
 
         Host.StepUntil(() => Popup.skeleton.AnimationName != "begin", maxFrames: 120);
         Assert.Equal(("idle", true), (Popup.skeleton.AnimationName, Popup.skeleton.Loop));
@@ -45,6 +46,7 @@ public class PopupWinTests
         Host.StepSeconds(6);
         Assert.Equal("idle", Popup.skeleton.AnimationName);
         Assert.False(Popup.confetti.IsPlaying);
+        Assert.True(Host.Runtime.OnlyLoopsMoved, "only the looping celebration moves");
     }
 
     [Fact]

@@ -4,4 +4,7 @@ namespace Solitaire;
 public interface IAttributionSdk
 {
     void TrackEvent(string token);
+
+    /// <summary>Tells the attribution service the device's push token.</summary>
+    void SetPushToken(string token);
 }

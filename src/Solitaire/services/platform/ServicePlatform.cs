@@ -1,6 +1,6 @@
 namespace Solitaire;
 
-/// <summary>The outside services the game reaches through the bridge and the ad wrapper: one set on the desktop, doubles in tests.</summary>
+/// <summary>The outside services the game reaches through the bridge, the ad wrapper and the remote-services controller: one set on the desktop, doubles in tests.</summary>
 public sealed class ServicePlatform
 {
     public required IAdMediationSdk Ads { get; init; }
@@ -8,4 +8,17 @@ public sealed class ServicePlatform
     public required IAttributionSdk Attribution { get; init; }
     public required ISocialSdk Social { get; init; }
     public required ISolverWorker Solver { get; init; }
+    public required IServicesSdk Dependencies { get; init; }
+
+    /// <summary>The remote configuration; null when no address is configured.</summary>
+    public IRemoteConfigSdk? RemoteConfig { get; init; }
+
+    /// <summary>Push messages; null when no server is configured.</summary>
+    public IMessagingSdk? Messaging { get; init; }
+
+    /// <summary>The push-messaging topic the device subscribes to.</summary>
+    public string Topic { get; init; } = ServiceControl.DefaultTopic;
+
+    /// <summary>Wakes a frame loop that sleeps while nothing changes; any thread calls it after it queued main-thread work.</summary>
+    public Action Wake { get; init; } = static () => { };
 }

@@ -1,0 +1,54 @@
+namespace Solitaire.Desktop.Tests;
+
+/// <summary>What a window manager does to the window: full screen and back, a close request, a window destroyed from outside.</summary>
+public sealed class WindowManagerTests(WindowManagerFixture wm) : IClassFixture<WindowManagerFixture>
+{
+    private const int Width = 360;
+    private const int Height = 640;
+
+    [WindowManagerFact]
+    public void F11_twice_returns_the_window_to_its_size_and_place()
+    {
+        using var data = new TempDir().AfterTutorial();
+        using var game = new GameWindow(wm.Display, data.Path, Width, Height);
+        Tools.Run("xdotool", new[] { "windowmove", "--sync", game.WindowId, "120", "60" }, wm.Display.Name);
+        Thread.Sleep(500);
+        var before = game.Geometry();
+
+        game.Key("F11");
+        Thread.Sleep(800);
+        var full = game.Geometry();
+        var fullShot = game.Screenshot();
+        game.Key("F11");
+        Thread.Sleep(800);
+        var after = game.Geometry();
+        var backShot = game.Screenshot();
+
+        Assert.Equal((0, 0, XDisplay.ScreenWidth, XDisplay.ScreenHeight), full);
+        Assert.Equal(before, after);
+        // The picture follows both changes: the title is centred in the screen, then in the window again.
+        Assert.InRange(Pixels.WhiteBox(fullShot, new(0, fullShot.Height / 4, fullShot.Width, fullShot.Height / 2)).MidX,
+            XDisplay.ScreenWidth / 2 - 6, XDisplay.ScreenWidth / 2 + 6);
+        Assert.Equal(Width, backShot.Width);
+        Assert.InRange(Pixels.WhiteBox(backShot, new(0, Height / 4, Width, Height / 2)).MidX, Width / 2 - 4, Width / 2 + 4);
+    }
+
+    [WindowManagerTheory]
+    [InlineData("close request")]
+    [InlineData("destroyed from outside")]
+    public void A_window_closed_by_others_saves_and_exits_0(string how)
+    {
+        using var data = new TempDir();
+        using (var game = new GameWindow(wm.Display, data.Path, Width, Height))
+        {
+            Thread.Sleep(2500);
+            if (how == "close request")
+                Tools.Run("wmctrl", new[] { "-i", "-c", game.WindowId }, wm.Display.Name);
+            else
+                Tools.Run("xdotool", new[] { "windowclose", game.WindowId }, wm.Display.Name);
+            Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(10)));
+        }
+        using var store = new SqliteStore(Path.Combine(data.Path, "solitaire.db"), new NullLog());
+        Assert.True(store.HasKey("LS_Sound"), "the sound setting written at start-up was saved");
+    }
+}
