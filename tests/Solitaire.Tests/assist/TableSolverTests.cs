@@ -1,3 +1,4 @@
+using System.Numerics;
 using Solitaire.Tests.Host;
 
 namespace Solitaire.Tests.assist;
@@ -47,7 +48,7 @@ public class TableSolverTests
         Assert.Equal("可以获胜", Verdict);
 
         var jack = TableSetup.View("JS").Owner.Position;
-        host.Tap(new System.Numerics.Vector2(jack.X, jack.Y));
+        host.Tap(new Vector2(jack.X, jack.Y));
         host.StepSeconds(0.5);
         Assert.Equal("KS QH JS", TableSetup.Pile(0));
         Assert.Equal(asked + 1, sdks.Solver.Asked.Count);
@@ -59,6 +60,47 @@ public class TableSolverTests
         host.StepSeconds(1);
         Assert.Equal(asked + 1, sdks.Solver.Asked.Count);
         Assert.Equal("Winnable", Verdict);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dealt_games_winning_line_played_on_the_table_by_drags_and_stock_taps_wins_it(bool drawThree)
+    {
+        for (var seed = 1; ; seed++)
+        {
+            var store = MemoryStore.AfterTutorial();
+            store.SetInt(LocalStore.LS_DrawMode, drawThree ? 1 : 0);
+            var host = GameHost.Create(random: new SeededRandom(seed), store: store);
+            host.Load(SceneNames.GamePlayIndex);
+            host.StepSeconds(4);
+            var result = new KlondikeSolver().Solve(SolverPosition.Of(TableSnapshot.Of(Game.CardContainers, Game.CardHide), drawThree));
+            if (result.Outcome != SolveOutcome.Winnable)
+                continue;
+
+            foreach (var step in result.Line)
+            {
+                if (step.IsDraw)
+                {
+                    var stock = Game.CardHide.Owner.Position;
+                    host.Tap(new Vector2(stock.X, stock.Y));
+                }
+                else
+                {
+                    // The card's top strip stays visible under the cards laid on it; the drop lands on the pile's own place.
+                    var card = Game.dic_Cards[step.CardId];
+                    Assert.Equal(step.From, card.Col);
+                    var from = card.Owner.Position;
+                    var to = Game.CardContainers[step.To].Owner.Position;
+                    host.Drag(new Vector2(from.X, from.Y + card.Owner.Size.Y / 2f - 0.12f), new Vector2(to.X, to.Y + card.Owner.Size.Y / 2f - 0.12f));
+                    Assert.True(step.To == card.Col, $"seed {seed}: {TableSetup.Name(step.CardId)} stays on {card.Col}, not on {step.To}");
+                }
+                host.StepSeconds(0.4);
+            }
+            Assert.All(Enumerable.Range(7, 4), f => Assert.Equal(13, Game.CardContainers[f].listCards.Count));
+            Assert.True(Game.popupWin.Owner.ActiveSelf);
+            return;
+        }
     }
 
     [Fact]
