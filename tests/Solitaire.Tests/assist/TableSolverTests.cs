@@ -54,6 +54,8 @@ public class TableSolverTests
         Assert.Equal(asked + 1, sdks.Solver.Asked.Count);
         Assert.Equal(TableSetup.Id("JS"), sdks.Solver.Asked[^1].Columns[0][^1]);
         Assert.Equal("可以获胜", Verdict);
+        // Each answer wakes a window that rests between frames.
+        Assert.Equal(asked + 1, sdks.Wakes);
 
         // Nothing changed since: nothing is asked, and a language switch rewrites the verdict shown.
         GameManager.ChangeLanguage(Language.English);
