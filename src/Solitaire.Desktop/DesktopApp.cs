@@ -65,6 +65,7 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
             Analytics = events,
             Attribution = events,
             Social = new LoggedSocialSdk(log),
+            Solver = new ThreadSolverWorker(log),
             Dependencies = remote.Dependencies,
             RemoteConfig = remote.RemoteConfig,
             Messaging = remote.Messaging,

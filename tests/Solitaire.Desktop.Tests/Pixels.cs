@@ -10,6 +10,17 @@ public static class Pixels
 
     public static float Luminance(SKColor c) => (0.299f * c.Red + 0.587f * c.Green + 0.114f * c.Blue) / 255f;
 
+    /// <summary>The mean luminance of a card-sized patch just below a card's centre.</summary>
+    public static float MeanLuminance(SKBitmap shot, (int X, int Y) centre)
+    {
+        var sum = 0f;
+        var n = 0;
+        for (var y = centre.Y + 5; y < centre.Y + 40; y++)
+            for (var xx = centre.X - 25; xx < centre.X + 25; xx++, n++)
+                sum += Luminance(shot.GetPixel(xx, y));
+        return sum / n;
+    }
+
     /// <summary>How many pixels from (x, y) rightwards stay within the distance of the colour.</summary>
     public static int RunLength(SKBitmap shot, int x, int y, SKColor color, int tolerance = 40)
     {

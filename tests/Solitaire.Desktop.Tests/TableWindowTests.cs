@@ -97,15 +97,7 @@ public sealed class TableWindowTests(XDisplayFixture x) : IClassFixture<XDisplay
         Assert.True(MeanLuminance(won, (Width / 2, Height / 2)) > 0.6f, "the win popup shows");
     }
 
-    private static float MeanLuminance(SKBitmap shot, (int X, int Y) centre)
-    {
-        var sum = 0f;
-        var n = 0;
-        for (var y = centre.Y + 5; y < centre.Y + 40; y++)
-            for (var xx = centre.X - 25; xx < centre.X + 25; xx++, n++)
-                sum += Pixels.Luminance(shot.GetPixel(xx, y));
-        return sum / n;
-    }
+    private static float MeanLuminance(SKBitmap shot, (int X, int Y) centre) => Pixels.MeanLuminance(shot, centre);
 
     private static bool LooksLikeAFace(SKBitmap shot, (int X, int Y) centre) => MeanLuminance(shot, centre) > 0.65f;
 

@@ -26,7 +26,13 @@ public sealed partial class GamePlay
             txtTime.Text = Utils.TimeString(MatchTime);
         }
         EndOpenGame();
-        ShuffleCard(new DealGenerator(Runtime.Platform.Random).GetListCardId());
+        var generator = new DealGenerator(Runtime.Platform.Random);
+        if (DealsOnlyWinnable)
+        {
+            StartCoroutine(IeWinnableDeal(generator));
+            return;
+        }
+        ShuffleCard(generator.GetListCardId());
         StartCoroutine(IeDealing());
     }
 

@@ -125,6 +125,7 @@ public sealed partial class GamePlay : Component
         var buttons = row.Children;
         for (var i = 0; i < buttons.Count; i++)
             buttons[i].LocalPosition = new Vector3(fit.Button(i, buttons.Count), 0f);
+        tableSolver.txtVerdict.Owner.LocalPosition = new Vector3(fit.Verdict(buttons.Count), 0f);
     }
 
     /// <summary>A new screen size fits the table again at once; the cards at rest and in flight move with the table.</summary>

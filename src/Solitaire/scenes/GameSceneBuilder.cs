@@ -11,6 +11,7 @@ namespace Solitaire;
 public static class GameSceneBuilder
 {
     private static readonly Color Caption = new(1f, 1f, 1f, 0.75f);
+    private static readonly Color Verdict = new(1f, 1f, 1f, 0.6f);
 
     public static void Build(Scene scene)
     {
@@ -32,6 +33,7 @@ public static class GameSceneBuilder
         game.UiRect = ui;
         BuildHud(game, ui);
         BuildControls(game, ui);
+        BuildVerdict(game, ui);
         game.toast = PopupBuilders.BuildToast(ui);
         game.popupWin = PopupBuilders.BuildPopupWin(root);
         game.popupLose = PopupBuilders.BuildPopupLose(root);
@@ -167,6 +169,16 @@ public static class GameSceneBuilder
         var mission = SceneKit.Picture("MissionPanel", ui, CalendarPictures.MissionBar);
         game.txtMission = SceneKit.Label("txtMission", mission.Owner, "", 0.32f, -0.5f, 0f, 3.3f, PopupBuilders.Ink, TextAlignment.Left);
         game.txtMove2 = SceneKit.Label("txtMove2", mission.Owner, GamePlay.MoveText(0), 0.18f, 1.95f, 0f, 1.2f, PopupBuilders.Caption);
+    }
+
+    /// <summary>The solver's verdict: a small, quiet line under the controls, placed with them by the table's fit.</summary>
+    private static void BuildVerdict(GamePlay game, SceneObject ui)
+    {
+        game.tableSolver = ui.AddComponent<TableSolver>();
+        game.tableSolver.game = game;
+        var label = SceneKit.Label("txtVerdict", ui, Texts.VerdictUnknown, 0.16f, 0f, 0f, 5f, Verdict);
+        game.tableSolver.txtVerdict = label;
+        game.tableSolver.verdictText = label.Owner.GetComponent<LocalizedText>()!;
     }
 
     private static void BuildControls(GamePlay game, SceneObject ui)

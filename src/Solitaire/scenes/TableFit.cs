@@ -23,4 +23,8 @@ public readonly record struct TableFit(bool Landscape, Vector2 Table, float Tabl
         var along = TableLayout.ControlStep * (index - (count - 1) / 2f);
         return Landscape ? new Vector2(0f, -along) : new Vector2(along, 0f);
     }
+
+    /// <summary>Where the solver's verdict line sits: under the row of <paramref name="count"/> buttons, or under the bar's last one.</summary>
+    public Vector2 Verdict(int count) =>
+        Landscape ? Controls + Button(count - 1, count) - new Vector2(0f, TableLayout.VerdictBelowBar) : Controls - new Vector2(0f, TableLayout.VerdictBelowRow);
 }

@@ -27,6 +27,9 @@ public static class TableLayout
     public const float MissionBelowHud = 0.47f;
 
     public const float ControlsY = -4.25f;
+
+    /// <summary>How far under the middle of the row of controls, or of the bar's last button, the solver's verdict line sits.</summary>
+    public const float VerdictBelowRow = 0.58f, VerdictBelowBar = 0.7f;
     public const float ToastY = -3.3f;
 
     /// <summary>Distance between the middles of two neighbouring round buttons.</summary>

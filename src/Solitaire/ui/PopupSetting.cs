@@ -3,7 +3,7 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>The settings popup of the home and game screens: sound, left-handed layout, draw three and the language, with the ways to the tutorial and the customization popup.</summary>
+/// <summary>The settings popup of the home and game screens: sound, left-handed layout, draw three, the solver's options and the language, with the ways to the tutorial and the customization popup.</summary>
 public sealed class PopupSetting : BasePopup
 {
     /// <summary>On a tall screen the buttons below the toggles rise by (1 − scale) / this, once the panel has shrunk.</summary>
@@ -16,6 +16,8 @@ public sealed class PopupSetting : BasePopup
     public Toggle toggleSound = null!;
     public Toggle toggleHandMode = null!;
     public Toggle toggleDrawMode = null!;
+    public Toggle toggleVerdict = null!;
+    public Toggle toggleWinnableDeals = null!;
     public Toggle toggleChinese = null!;
     public Toggle toggleEnglish = null!;
 
@@ -31,6 +33,8 @@ public sealed class PopupSetting : BasePopup
         toggleSound.AddListener(OnMusic);
         toggleHandMode.AddListener(OnHandMode);
         toggleDrawMode.AddListener(OnDrawMode);
+        toggleVerdict.AddListener(OnVerdict);
+        toggleWinnableDeals.AddListener(OnWinnableDeals);
         btnHowToPlay.AddListener(OnTutorial);
         btnCustomize.AddListener(OnCustom);
         btnStatistics.AddListener(OnStatistics);
@@ -50,6 +54,8 @@ public sealed class PopupSetting : BasePopup
         toggleSound.IsOn = LocalStore.GetSound();
         toggleHandMode.IsOn = LocalStore.GetHandMode();
         toggleDrawMode.IsOn = LocalStore.GetDrawMode();
+        toggleVerdict.IsOn = SolverSettings.ShowVerdict;
+        toggleWinnableDeals.IsOn = SolverSettings.WinnableDeals;
         var start = Buttons.Position;
         var s = ReSize(Container);
         if (s < 1f)
@@ -78,6 +84,20 @@ public sealed class PopupSetting : BasePopup
     {
         SoundManager.Instance.PlaySound("sfx_ui_select", false);
         GameManager.Instance.OpenDrawMode(value);
+    }
+
+    /// <summary>The solver's verdict on the table on or off; the table shows it from its next step.</summary>
+    public void OnVerdict(bool value)
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        SolverSettings.ShowVerdict = value;
+    }
+
+    /// <summary>Only winnable deals on or off, from the next new game.</summary>
+    public void OnWinnableDeals(bool value)
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        SolverSettings.WinnableDeals = value;
     }
 
     /// <summary>Every screen shows its texts in the chosen language at once.</summary>

@@ -84,6 +84,26 @@ public static class TableSetup
         return string.Join(" ", Enumerable.Range(0, 52).Where(id => !named.Contains(id)).Select(Name));
     }
 
+    /// <summary>A table for the pure searches, written in the notation above; the stock's last card is drawn next.</summary>
+    public static TableSnapshot Snapshot(string[] columns, string[]? foundations = null, string waste = "", string stock = "")
+    {
+        var piles = new List<(Card, bool)>[12];
+        for (var k = 0; k < 7; k++)
+            piles[k] = Cards(k < columns.Length ? columns[k] : "");
+        for (var f = 0; f < 4; f++)
+            piles[7 + f] = Cards(foundations?[f] ?? "");
+        piles[11] = Cards(waste);
+        return new TableSnapshot(piles, Cards(stock));
+    }
+
+    private static List<(Card, bool)> Cards(string cards) => Tokens(cards)
+        .Select(token =>
+        {
+            var card = new Card();
+            card.InitCard(Id(token));
+            return (card, !token.StartsWith('_'));
+        }).ToList();
+
     public static CardItem View(string card) => GamePlay.Instance.dic_Cards[Id(card)];
 
     /// <summary>The cards of a pile in the notation above, bottom first.</summary>

@@ -16,6 +16,7 @@ public sealed class TestSdks
     public IAdMediationSdk Ads { get; }
     public RecordingAnalytics Analytics { get; } = new();
     public RecordingSocial Social { get; } = new();
+    public InlineSolverWorker Solver { get; } = new();
     public ScriptedDependencies Dependencies { get; } = new();
     public ScriptedRemoteConfig? RemoteConfig { get; }
     public ScriptedMessaging? Messaging { get; }
@@ -33,6 +34,7 @@ public sealed class TestSdks
         Analytics = Analytics,
         Attribution = Analytics,
         Social = Social,
+        Solver = Solver,
         Dependencies = Dependencies,
         RemoteConfig = RemoteConfig,
         Messaging = Messaging,

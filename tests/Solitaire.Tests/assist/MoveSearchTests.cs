@@ -4,25 +4,9 @@ namespace Solitaire.Tests.assist;
 
 public class MoveSearchTests
 {
-    private static List<(Card, bool)> Pile(string cards) => cards.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-        .Select(token =>
-        {
-            var card = new Card();
-            card.InitCard(TableSetup.Id(token));
-            return (card, !token.StartsWith('_'));
-        }).ToList();
-
     private static MoveSearch Search(string[] columns, string[]? foundations = null, string waste = "", string stock = "",
-        int lastToAce = -1, int lastFromAce = -1)
-    {
-        var piles = new List<(Card, bool)>[12];
-        for (var k = 0; k < 7; k++)
-            piles[k] = Pile(k < columns.Length ? columns[k] : "");
-        for (var f = 0; f < 4; f++)
-            piles[7 + f] = Pile(foundations?[f] ?? "");
-        piles[11] = Pile(waste);
-        return new MoveSearch(new TableSnapshot(piles, Pile(stock)), lastToAce, lastFromAce);
-    }
+        int lastToAce = -1, int lastFromAce = -1) =>
+        new(TableSetup.Snapshot(columns, foundations, waste, stock), lastToAce, lastFromAce);
 
     private static string Text(OrderedDictionary<int, int> map) => string.Join(" ", map.Select(e => $"{TableSetup.Name(e.Key)}>{e.Value}"));
 

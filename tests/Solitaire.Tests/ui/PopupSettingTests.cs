@@ -63,6 +63,23 @@ public class PopupSettingTests
         Assert.Equal("8C 7C 6C 5C", TableSetup.Pile(11));
     }
 
+    [Theory]
+    [InlineData(nameof(PopupSetting.toggleVerdict), SolverSettings.LS_ShowVerdict)]
+    [InlineData(nameof(PopupSetting.toggleWinnableDeals), SolverSettings.LS_WinnableDeals)]
+    public void The_solver_switches_start_off_and_keep_their_state_under_their_own_keys(string toggleName, string key)
+    {
+        var host = TableSetup.Game(new[] { "KS" }, store: MemoryStore.AfterTutorial());
+        OpenSettings(host);
+        var toggle = (Toggle)typeof(PopupSetting).GetField(toggleName)!.GetValue(Settings)!;
+        Assert.False(toggle.IsOn);
+
+        host.Tap(PopupHost.Centre(toggle));
+        Assert.Equal(1, host.Store.GetInt(key, 0));
+        Assert.Equal("Sounds/sfx_ui_select", host.Sound.Shots[^1].Path);
+        host.Tap(PopupHost.Centre(toggle));
+        Assert.Equal(0, host.Store.GetInt(key, 1));
+    }
+
     [Fact]
     public void Left_handed_mode_leaves_the_current_table_and_the_next_entry_is_laid_out_for_the_left_hand_from_its_first_frame()
     {

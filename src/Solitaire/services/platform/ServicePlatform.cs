@@ -7,6 +7,7 @@ public sealed class ServicePlatform
     public required IAnalyticsSdk Analytics { get; init; }
     public required IAttributionSdk Attribution { get; init; }
     public required ISocialSdk Social { get; init; }
+    public required ISolverWorker Solver { get; init; }
     public required IServicesSdk Dependencies { get; init; }
 
     /// <summary>The promo videos' cache files and downloads.</summary>

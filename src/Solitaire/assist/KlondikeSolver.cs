@@ -1,0 +1,504 @@
+namespace Solitaire;
+
+/// <summary>
+/// Decides whether a table can be won, knowing every card: a depth-first search over whole positions
+/// with a table of positions already seen, in which a column's place does not count. Foundation moves
+/// that can never hurt are made without branching. The stock and waste are one fixed sequence with
+/// the waste's top at a pointer: drawing moves the pointer and turning the waste over sets it back to
+/// the start, so every waste card a run of taps can reach is one move. One instance is reused for
+/// many searches and allocates nothing per position.
+/// </summary>
+public sealed partial class KlondikeSolver
+{
+    /// <summary>Positions looked at before the answer is "undecided": well under a second of search.</summary>
+    public const int DefaultNodeBudget = 50_000;
+
+    private const int Capacity = 52;
+    private const int TalonPlay = 0, ColumnToFoundation = 1, ColumnToColumn = 2, FoundationToColumn = 3;
+    private const int ToFoundation = -1;
+    private const int Restarts = 5;
+    private const ulong Kings = 1UL << 12 | 1UL << 25 | 1UL << 38 | 1UL << 51;
+
+    // Seven builds, three places for each of up to 52 column cards, four for each of 24 waste places (listed
+    // twice before the repeats go, drawing three) and three for each foundation's top.
+    private const int MaxMovesPerPosition = 7 + 3 * 52 + 4 * 2 * 24 + 12;
+
+    private readonly int capacity;
+    private readonly byte[] cells = new byte[7 * Capacity];
+    private readonly int[] length = new int[7];
+    private readonly int[] down = new int[7];
+    private readonly ulong[] columnHash = new ulong[7];
+    private readonly int[] built = new int[4];
+    private readonly int[] suitPile = new int[4];
+    private readonly byte[] talon = new byte[Capacity];
+    private int talonLength;
+    private int talonTop;
+    private ulong talonMask;
+    private int draw;
+    private ulong shuffle;
+    private ulong reachable;
+    private bool kingWaiting;
+
+    private readonly SeenPositions seen;
+    private Move[] moves = new Move[1024];
+    private Frame[] frames = new Frame[256];
+    private Undo[] undos = new Undo[512];
+    private int undoCount;
+    private int nodes;
+
+    /// <param name="capacity">The largest node budget a search of this instance may be given.</param>
+    public KlondikeSolver(int capacity = DefaultNodeBudget)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
+        this.capacity = capacity;
+        seen = new SeenPositions(capacity);
+    }
+
+    /// <summary>Searches at most <paramref name="nodeBudget"/> positions, by default as many as the capacity.</summary>
+    /// <remarks>
+    /// Half the budget goes to one search in the listed order. A hard table is mostly a matter of an
+    /// early choice that leads into a large lost part, so the other half goes to a few fresh searches
+    /// in a slightly shuffled order, the same for every run.
+    /// </remarks>
+    public SolverResult Solve(SolverPosition position, int? nodeBudget = null)
+    {
+        var budget = nodeBudget ?? capacity;
+        if (budget > capacity || budget < 1)
+            throw new ArgumentOutOfRangeException(nameof(nodeBudget), $"This solver searches 1 to {capacity} positions.");
+        var first = Search(position, Math.Max(budget / 2, 1), 0);
+        var total = first.Nodes;
+        var each = (budget - total) / Restarts;
+        for (var restart = 1; first.Outcome == SolveOutcome.Undecided && restart <= Restarts && each > 0; restart++)
+        {
+            var again = Search(position, each, (ulong)restart * 0x9E3779B97F4A7C15UL);
+            total += again.Nodes;
+            if (again.Outcome != SolveOutcome.Undecided)
+                return again with { Nodes = total };
+        }
+        return first with { Nodes = total };
+    }
+
+    private SolverResult Search(SolverPosition position, int budget, ulong shuffle)
+    {
+        this.shuffle = shuffle;
+        Load(position);
+        seen.Clear();
+        nodes = 0;
+        undoCount = 0;
+        var depth = 0;
+        frames[0].UndoStart = 0;
+        if (Enter(0, 0) == State.Won)
+            return Won();
+        while (depth >= 0)
+        {
+            if (nodes >= budget)
+                return new SolverResult(SolveOutcome.Undecided, [], nodes);
+            Grow(ref frames, depth + 2);
+            ref var frame = ref frames[depth];
+            if (frame.Next == frame.End)
+            {
+                UndoTo(frame.UndoStart);
+                depth--;
+                continue;
+            }
+            var move = moves[frame.Next++];
+            var undoStart = undoCount;
+            Apply(move);
+            frames[depth + 1].UndoStart = undoStart;
+            switch (Enter(depth + 1, frame.End))
+            {
+                case State.Won:
+                    return Won();
+                case State.Seen:
+                    UndoTo(undoStart);
+                    break;
+                default:
+                    depth++;
+                    break;
+            }
+        }
+        return new SolverResult(SolveOutcome.NotWinnable, [], nodes);
+    }
+
+    private enum State { Open, Seen, Won }
+
+    private struct Move
+    {
+        public byte Kind;
+        public byte From;
+        public sbyte To;
+        public byte Count;
+    }
+
+    private struct Frame
+    {
+        public int Next;
+        public int End;
+        public int UndoStart;
+    }
+
+    private struct Undo
+    {
+        public Move Move;
+        public byte Card;
+        public bool Flipped;
+        public byte TalonTop;
+        public byte TalonLength;
+        public sbyte Pile;
+    }
+
+    private void Load(SolverPosition position)
+    {
+        draw = position.DrawThree ? 3 : 1;
+        for (var c = 0; c < 7; c++)
+        {
+            var column = position.Columns[c];
+            length[c] = column.Length;
+            down[c] = position.FaceDown[c];
+            for (var i = 0; i < column.Length; i++)
+                cells[c * Capacity + i] = (byte)column[i];
+            HashColumn(c);
+        }
+        Array.Fill(suitPile, -1);
+        Array.Clear(built);
+        for (var f = 0; f < 4; f++)
+        {
+            var pile = position.Foundations[f];
+            if (pile.Length == 0)
+                continue;
+            suitPile[pile[0] / 13] = 7 + f;
+            built[pile[0] / 13] = pile.Length;
+        }
+        talonLength = 0;
+        talonMask = 0;
+        foreach (var id in position.Waste)
+            AddToTalon(id);
+        talonTop = talonLength;
+        for (var i = position.Stock.Length - 1; i >= 0; i--)
+            AddToTalon(position.Stock[i]);
+    }
+
+    private void AddToTalon(int id)
+    {
+        talon[talonLength++] = (byte)id;
+        talonMask |= 1UL << id;
+    }
+
+    // Makes the moves that cannot hurt, then tells whether the position is won, already seen or open with its moves listed.
+    private State Enter(int depth, int movesStart)
+    {
+        while (SafeMove() is { } safe)
+            Apply(safe);
+        if (IsWon())
+            return State.Won;
+        if (!seen.Add(Hash()))
+            return State.Seen;
+        nodes++;
+        ref var frame = ref frames[depth];
+        frame.Next = movesStart;
+        frame.End = ListMoves(movesStart);
+        if (shuffle != 0)
+            Shuffle(movesStart, frame.End);
+        return State.Open;
+    }
+
+    // Swaps a quarter of the neighbouring moves, drawn from the position, so the rough order stays.
+    private void Shuffle(int from, int to)
+    {
+        var x = shuffle ^ Hash();
+        for (var i = from; i + 1 < to; i++)
+        {
+            x ^= x << 13;
+            x ^= x >> 7;
+            x ^= x << 17;
+            if ((x & 3) == 0)
+                (moves[i], moves[i + 1]) = (moves[i + 1], moves[i]);
+        }
+    }
+
+    // Won once every card is built; or once nothing is face down and the stock and waste are empty,
+    // since the lowest card left is then always a column's top and goes up, and so on to the end.
+    private bool IsWon()
+    {
+        if (talonLength > 0)
+            return built[0] + built[1] + built[2] + built[3] == 52;
+        for (var c = 0; c < 7; c++)
+            if (down[c] > 0)
+                return false;
+        while (built[0] + built[1] + built[2] + built[3] < 52)
+        {
+            var moved = false;
+            for (var c = 0; c < 7; c++)
+                if (length[c] > 0 && Fits(Top(c)))
+                {
+                    Apply(new Move { Kind = ColumnToFoundation, From = (byte)c, To = ToFoundation });
+                    moved = true;
+                }
+            if (!moved)
+                return false;
+        }
+        return true;
+    }
+
+    // A card may go up without branching when no card left could want it as a base: the cards of the
+    // other colour one rank lower are built, and so are those of its own colour two ranks lower, which
+    // those would host. The waste is left alone when drawing three: taking a card out shifts every
+    // later draw.
+    private Move? SafeMove()
+    {
+        for (var c = 0; c < 7; c++)
+            if (length[c] > 0 && IsSafe(Top(c)))
+                return new Move { Kind = ColumnToFoundation, From = (byte)c, To = ToFoundation };
+        if (draw == 1)
+            for (var i = 0; i < talonLength; i++)
+                if (IsSafe(talon[i]))
+                    return new Move { Kind = TalonPlay, From = (byte)(i + 1), To = ToFoundation };
+        return null;
+    }
+
+    private bool IsSafe(int card) => Fits(card) && NoneNeeds(card);
+
+    private bool NoneNeeds(int card)
+    {
+        var rank = card % 13;
+        if (rank <= 1)
+            return true;
+        var suit = card / 13;
+        var red = suit >= 2;
+        var (other1, other2) = red ? (0, 1) : (2, 3);
+        var sibling = red ? 5 - suit : 1 - suit;
+        return built[other1] >= rank && built[other2] >= rank && built[sibling] >= rank - 1;
+    }
+
+    private bool Fits(int card) => built[card / 13] == card % 13;
+
+    private int Top(int c) => cells[c * Capacity + length[c] - 1];
+
+    private static bool Holds(int host, int card) =>
+        host % 13 == card % 13 + 1 && (host >= 26) != (card >= 26);
+
+    private void Apply(Move move)
+    {
+        Grow(ref undos, undoCount + 1);
+        ref var undo = ref undos[undoCount++];
+        undo.Move = move;
+        undo.Flipped = false;
+        undo.Pile = -1;
+        switch (move.Kind)
+        {
+            case TalonPlay:
+            {
+                undo.TalonTop = (byte)talonTop;
+                undo.TalonLength = (byte)talonLength;
+                var index = move.From - 1;
+                var card = talon[index];
+                undo.Card = card;
+                Array.Copy(talon, index + 1, talon, index, talonLength - index - 1);
+                talonLength--;
+                talonMask &= ~(1UL << card);
+                talonTop = index;
+                Place(ref undo, card, move.To);
+                break;
+            }
+            case ColumnToFoundation:
+            {
+                var c = move.From;
+                var card = (byte)Top(c);
+                undo.Card = card;
+                length[c]--;
+                undo.Flipped = TurnUp(c);
+                HashColumn(c);
+                Place(ref undo, card, ToFoundation);
+                break;
+            }
+            case ColumnToColumn:
+            {
+                int c = move.From, d = move.To, n = move.Count;
+                undo.Card = cells[c * Capacity + length[c] - n];
+                Array.Copy(cells, c * Capacity + length[c] - n, cells, d * Capacity + length[d], n);
+                length[c] -= n;
+                length[d] += n;
+                undo.Flipped = TurnUp(c);
+                HashColumn(c);
+                HashColumn(d);
+                break;
+            }
+            default:
+            {
+                var suit = move.From;
+                var card = (byte)(suit * 13 + built[suit] - 1);
+                undo.Card = card;
+                undo.Pile = (sbyte)suitPile[suit];
+                if (--built[suit] == 0)
+                    suitPile[suit] = -1;
+                Push(move.To, card);
+                break;
+            }
+        }
+    }
+
+    private void Place(ref Undo undo, byte card, int to)
+    {
+        if (to != ToFoundation)
+        {
+            Push(to, card);
+            return;
+        }
+        var suit = card / 13;
+        if (built[suit]++ == 0)
+            suitPile[suit] = FirstFreeFoundation();
+        undo.Pile = (sbyte)suitPile[suit];
+    }
+
+    // An ace tapped up goes to the first empty foundation.
+    private int FirstFreeFoundation()
+    {
+        for (var pile = 7; pile <= 10; pile++)
+            if (Array.IndexOf(suitPile, pile) < 0)
+                return pile;
+        throw new InvalidOperationException("Four foundations hold four suits.");
+    }
+
+    private void Push(int c, byte card)
+    {
+        cells[c * Capacity + length[c]++] = card;
+        HashColumn(c);
+    }
+
+    private bool TurnUp(int c)
+    {
+        if (length[c] == 0 || length[c] > down[c])
+            return false;
+        down[c]--;
+        return true;
+    }
+
+    private void UndoTo(int count)
+    {
+        while (undoCount > count)
+        {
+            ref var undo = ref undos[--undoCount];
+            var move = undo.Move;
+            switch (move.Kind)
+            {
+                case TalonPlay:
+                {
+                    if (move.To == ToFoundation)
+                        Unbuild(undo.Card);
+                    else
+                        Pop(move.To);
+                    var index = move.From - 1;
+                    Array.Copy(talon, index, talon, index + 1, talonLength - index);
+                    talon[index] = undo.Card;
+                    talonLength++;
+                    talonMask |= 1UL << undo.Card;
+                    talonTop = undo.TalonTop;
+                    break;
+                }
+                case ColumnToFoundation:
+                    Unbuild(undo.Card);
+                    if (undo.Flipped)
+                        down[move.From]++;
+                    Push(move.From, undo.Card);
+                    break;
+                case ColumnToColumn:
+                {
+                    int c = move.From, d = move.To, n = move.Count;
+                    if (undo.Flipped)
+                        down[c]++;
+                    Array.Copy(cells, d * Capacity + length[d] - n, cells, c * Capacity + length[c], n);
+                    length[d] -= n;
+                    length[c] += n;
+                    HashColumn(c);
+                    HashColumn(d);
+                    break;
+                }
+                default:
+                    Pop(move.To);
+                    if (built[move.From]++ == 0)
+                        suitPile[move.From] = undo.Pile;
+                    break;
+            }
+        }
+    }
+
+    private void Unbuild(int card)
+    {
+        if (--built[card / 13] == 0)
+            suitPile[card / 13] = -1;
+    }
+
+    private void Pop(int c)
+    {
+        length[c]--;
+        HashColumn(c);
+    }
+
+    private void HashColumn(int c)
+    {
+        var h = 0xCBF29CE484222325UL ^ (ulong)down[c];
+        var start = c * Capacity;
+        for (var i = 0; i < length[c]; i++)
+            h = (h ^ (ulong)(cells[start + i] + 1)) * 0x100000001B3UL;
+        columnHash[c] = Mix(h ^ ((ulong)length[c] << 56));
+    }
+
+    // The sum does not care which column is which; the foundations follow from the rest. Drawing one,
+    // where the waste's top stands changes nothing a search can reach.
+    private ulong Hash()
+    {
+        var h = Mix(talonMask ^ (draw == 1 ? 0UL : (ulong)talonTop << 56));
+        for (var c = 0; c < 7; c++)
+            h += columnHash[c];
+        return h;
+    }
+
+    private static ulong Mix(ulong x)
+    {
+        x ^= x >> 30;
+        x *= 0xBF58476D1CE4E5B9UL;
+        x ^= x >> 27;
+        x *= 0x94D049BB133111EBUL;
+        return x ^ (x >> 31);
+    }
+
+    private SolverResult Won()
+    {
+        var line = new List<SolverStep>();
+        for (var i = 0; i < undoCount; i++)
+        {
+            ref var undo = ref undos[i];
+            var move = undo.Move;
+            var to = move.To == ToFoundation ? undo.Pile : move.To;
+            switch (move.Kind)
+            {
+                case TalonPlay:
+                    AddDraws(line, undo.TalonTop, move.From, undo.TalonLength);
+                    line.Add(new SolverStep(undo.Card, 11, to));
+                    break;
+                case FoundationToColumn:
+                    line.Add(new SolverStep(undo.Card, undo.Pile, to));
+                    break;
+                default:
+                    line.Add(new SolverStep(undo.Card, move.From, to));
+                    break;
+            }
+        }
+        return new SolverResult(SolveOutcome.Winnable, line, nodes);
+    }
+
+    private void AddDraws(List<SolverStep> line, int top, int wanted, int talonSize)
+    {
+        while (top != wanted)
+        {
+            top = top == talonSize ? 0 : Math.Min(top + draw, talonSize);
+            line.Add(SolverStep.Draw);
+        }
+    }
+
+    private static void Grow<T>(ref T[] array, int size)
+    {
+        if (array.Length < size)
+            Array.Resize(ref array, Math.Max(size, array.Length * 2));
+    }
+}

@@ -1,0 +1,138 @@
+using Solitaire.Tests.Host;
+
+namespace Solitaire.Tests.assist;
+
+public class SolverTests
+{
+    private const string Clubs = "AC 2C 3C 4C 5C 6C 7C 8C 9C TC JC QC KC";
+    private const string Diamonds = "AD 2D 3D 4D 5D 6D 7D 8D 9D TD JD QD KD";
+    private const string Hearts = "AH 2H 3H 4H 5H 6H 7H 8H 9H TH JH QH KH";
+
+    private static SolverResult Solve(TableSnapshot table, bool drawThree) =>
+        new KlondikeSolver().Solve(SolverPosition.Of(table, drawThree));
+
+    private static void AssertWinsByTheRules(Func<TableSnapshot> table, bool drawThree, int turnOvers = -1)
+    {
+        var result = Solve(table(), drawThree);
+        Assert.Equal(SolveOutcome.Winnable, result.Outcome);
+        var (end, turned) = LineReplay.Play(table(), drawThree, result.Line);
+        Assert.True(LineReplay.IsWon(end));
+        if (turnOvers >= 0)
+            Assert.Equal(turnOvers, turned);
+    }
+
+    public static TheoryData<string, string[], string[], string, string> OneMoveFromWinning => new()
+    {
+        { "the last king on a column", ["KS"], ["AS 2S 3S 4S 5S 6S 7S 8S 9S TS JS QS", Clubs, Diamonds, Hearts], "", "" },
+        { "the last king on the waste", [], [Clubs, "AS 2S 3S 4S 5S 6S 7S 8S 9S TS JS QS", Diamonds, Hearts], "KS", "" },
+        { "the last king in the stock", [], [Clubs, Diamonds, Hearts, "AS 2S 3S 4S 5S 6S 7S 8S 9S TS JS QS"], "", "KS" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneMoveFromWinning))]
+    public void A_table_one_move_from_winning_is_won_by_that_move(string name, string[] columns, string[] foundations, string waste, string stock)
+    {
+        foreach (var drawThree in new[] { false, true })
+        {
+            var result = Solve(TableSetup.Snapshot(columns, foundations, waste, stock), drawThree);
+            Assert.Equal(SolveOutcome.Winnable, result.Outcome);
+            var moves = result.Line.Where(s => !s.IsDraw).ToList();
+            Assert.True(moves.Count == 1, name);
+            var empty = Array.FindIndex(foundations, f => f.Length < Clubs.Length);
+            Assert.Equal(7 + empty, moves[0].To);
+        }
+    }
+
+    [Fact]
+    public void A_card_over_its_own_suits_lower_card_with_both_hosts_beneath_them_loses_the_table()
+    {
+        // 2S can go nowhere: its ace lies under it, and so do both red threes.
+        var rest = TableSetup.Rest("3H 3D AS 2S", "AC 2C 3C 4C 5C 6C 7C 8C 9C TC JC QC KC AH 2H AD 2D", "3S 4H 4D")
+            .Split(' ').Select(c => "_" + c);
+        var table = TableSetup.Snapshot(["_3H _3D _AS 2S", "_4H _4D " + string.Join(" ", rest) + " 3S"],
+            [Clubs, "AH 2H", "AD 2D", ""]);
+        foreach (var drawThree in new[] { false, true })
+            Assert.Equal(SolveOutcome.NotWinnable, Solve(table, drawThree).Outcome);
+    }
+
+    [Fact]
+    public void Drawing_three_a_table_that_needs_its_waste_turned_over_is_won_through_the_turn()
+    {
+        // Seven lone spades block every column; of the waste and stock the 3S comes up only once the waste
+        // is turned over and the draws of three fall differently.
+        TableSnapshot Table() => TableSetup.Snapshot(["7S", "8S", "9S", "TS", "JS", "QS", "KS"],
+            ["AS 2S", Clubs, Diamonds, Hearts], waste: "5S", stock: "6S 3S 4S");
+        AssertWinsByTheRules(Table, drawThree: true, turnOvers: 1);
+        AssertWinsByTheRules(Table, drawThree: false);
+    }
+
+    public static TheoryData<bool, bool> DealKinds => new() { { false, false }, { false, true }, { true, false }, { true, true } };
+
+    [Theory]
+    [MemberData(nameof(DealKinds))]
+    public void Every_winning_line_of_a_set_of_deals_wins_when_played_by_the_rules(bool uniform, bool drawThree)
+    {
+        var solver = new KlondikeSolver(capacity: 20_000);
+        var won = 0;
+        for (var seed = 1; seed <= 30; seed++)
+        {
+            var random = new SeededRandom(seed);
+            var deal = uniform ? Utils.ShuffleListInt(Enumerable.Range(0, 52), random) : new DealGenerator(random).GetListCardId();
+            var result = solver.Solve(SolverPosition.Deal(deal, drawThree));
+            if (result.Outcome != SolveOutcome.Winnable)
+                continue;
+            won++;
+            var (end, _) = LineReplay.Play(Dealt(deal), drawThree, result.Line);
+            Assert.True(LineReplay.IsWon(end), $"seed {seed}");
+        }
+        Assert.True(won > 10);
+    }
+
+    [Fact]
+    public void A_position_searched_twice_gets_the_same_answer_and_line()
+    {
+        var deal = new DealGenerator(new SeededRandom(3)).GetListCardId();
+        var solver = new KlondikeSolver(capacity: 20_000);
+        var first = solver.Solve(SolverPosition.Deal(deal, false));
+        solver.Solve(SolverPosition.Deal(new DealGenerator(new SeededRandom(4)).GetListCardId(), true));
+        var again = solver.Solve(SolverPosition.Deal(deal, false));
+        Assert.Equal(first.Outcome, again.Outcome);
+        Assert.Equal(first.Nodes, again.Nodes);
+        Assert.Equal(first.Line, again.Line);
+    }
+
+    [Fact]
+    public void A_search_that_runs_out_of_nodes_is_undecided()
+    {
+        var deal = new DealGenerator(new SeededRandom(5)).GetListCardId();
+        var result = new KlondikeSolver().Solve(SolverPosition.Deal(deal, true), nodeBudget: 1);
+        Assert.Equal(SolveOutcome.Undecided, result.Outcome);
+        Assert.Empty(result.Line);
+    }
+
+    [Fact]
+    public void Columns_in_another_order_are_one_position()
+    {
+        // Two tables that differ only in which column is which take the same search.
+        string[] columns = ["_2D 9H", "TS", "_AD KH", "_3D QS JD", "", "", ""];
+        var stock = TableSetup.Rest(columns);
+        var a = Solve(TableSetup.Snapshot(columns, stock: stock), false);
+        var b = Solve(TableSetup.Snapshot(columns.Reverse().ToArray(), stock: stock), false);
+        Assert.Equal(a.Outcome, b.Outcome);
+        Assert.Equal(a.Nodes, b.Nodes);
+    }
+
+    // A fresh deal as the game lays it: column k holds k + 1 cards, the top one face up.
+    private static TableSnapshot Dealt(List<int> deal)
+    {
+        string Name(int id) => TableSetup.Name(id);
+        var columns = new string[7];
+        var at = 0;
+        for (var c = 0; c < 7; c++)
+        {
+            columns[c] = string.Join(" ", deal.Skip(at).Take(c + 1).Select((id, i) => (i < c ? "_" : "") + Name(id)));
+            at += c + 1;
+        }
+        return TableSetup.Snapshot(columns, stock: string.Join(" ", deal.Skip(28).Select(Name)));
+    }
+}
