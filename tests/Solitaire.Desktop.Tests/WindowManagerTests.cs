@@ -1,6 +1,6 @@
 namespace Solitaire.Desktop.Tests;
 
-/// <summary>What a window manager does to the window: full screen and back, a close request, a window destroyed from outside.</summary>
+/// <summary>What a window manager does to the window: full screen and back, a close request, a window destroyed from outside, clicks into a focused window.</summary>
 public sealed class WindowManagerTests(WindowManagerFixture wm) : IClassFixture<WindowManagerFixture>
 {
     private const int Width = 360;
@@ -31,6 +31,25 @@ public sealed class WindowManagerTests(WindowManagerFixture wm) : IClassFixture<
             XDisplay.ScreenWidth / 2 - 6, XDisplay.ScreenWidth / 2 + 6);
         Assert.Equal(Width, backShot.Width);
         Assert.InRange(Pixels.WhiteBox(backShot, new(0, Height / 4, Width, Height / 2)).MidX, Width / 2 - 4, Width / 2 + 4);
+    }
+
+    [WindowManagerFact]
+    public void A_quick_click_into_the_focused_window_flips_a_switch_once()
+    {
+        using var data = new TempDir().AfterTutorial();
+        using var game = new GameWindow(wm.Display, data.Path, Width, Height);
+        Thread.Sleep(4500);
+        game.Click(1.5f, -3.65f);
+        Thread.Sleep(1000);
+        // The sound switch starts on. A focused window hears a quick click from the pointer device and from the
+        // core pointer: told twice, the click would flip the switch back.
+        foreach (var on in new[] { false, true })
+        {
+            game.QuickClick(1.6f, 2.3f);
+            Thread.Sleep(600);
+            var knobSide = Pixels.Average(game.Screenshot(), game, 1.35f, 2.3f, 0.08f);
+            Assert.Equal(on, knobSide.Green > knobSide.Red + 40);
+        }
     }
 
     [WindowManagerTheory]

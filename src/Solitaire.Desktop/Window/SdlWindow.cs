@@ -35,6 +35,9 @@ public sealed unsafe class SdlWindow : IDisposable
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        // With XInput2 a quick click comes twice, as the device's and as the core pointer's, when its press and
+        // release arrive together: a switch flipped twice stays as it was. The core events carry all the game reads.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         // Wayland's socket lives in the runtime folder: without one, trying it only prints errors.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"))
             && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")?.StartsWith('/') != true)
