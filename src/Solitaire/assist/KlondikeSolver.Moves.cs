@@ -44,22 +44,27 @@ public sealed partial class KlondikeSolver
         return at;
     }
 
-    // The cards a move could bring into play, sooner or later: all but the face-down ones, since a
-    // built card can come back down. A king waits for an emptied column unless it already heads one.
+    // The cards that could be taken up now: face-up column cards, the stock and waste, and the
+    // foundations' tops. A move made only for a card to land on it waits until that card is free, since
+    // nothing else can take the place meanwhile. A king waits for an emptied column unless it already heads one.
     private void NoteReachable()
     {
-        var faceDown = 0UL;
+        var free = talonMask;
         kingWaiting = (talonMask & Kings) != 0;
         for (var c = 0; c < 7; c++)
-        {
-            for (var i = 0; i < down[c]; i++)
-                faceDown |= 1UL << cells[c * Capacity + i];
-            for (var i = Math.Max(down[c], 1); i < length[c]; i++)
-                kingWaiting |= cells[c * Capacity + i] % 13 == 12;
-        }
+            for (var i = down[c]; i < length[c]; i++)
+            {
+                var card = cells[c * Capacity + i];
+                free |= 1UL << card;
+                kingWaiting |= i > 0 && card % 13 == 12;
+            }
         for (var s = 0; s < 4; s++)
+        {
             kingWaiting |= built[s] == 13;
-        reachable = ~faceDown;
+            if (built[s] > 0)
+                free |= 1UL << (s * 13 + built[s] - 1);
+        }
+        reachable = free;
     }
 
     private bool IsReachable(int card) => (reachable >> card & 1) != 0;
