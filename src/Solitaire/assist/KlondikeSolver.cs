@@ -37,7 +37,7 @@ public sealed partial class KlondikeSolver
     private ulong talonMask;
     private int draw;
     private ulong shuffle;
-    private ulong reachable;
+    private ulong useful;
     private bool kingWaiting;
 
     private readonly SeenPositions seen;
