@@ -11,7 +11,7 @@ namespace Solitaire;
 public sealed partial class KlondikeSolver
 {
     /// <summary>Positions looked at before the answer is "undecided": well under a second of search.</summary>
-    public const int DefaultNodeBudget = 50_000;
+    public const int DefaultNodeBudget = 200_000;
 
     private const int Capacity = 52;
     private const int TalonPlay = 0, ColumnToFoundation = 1, ColumnToColumn = 2, FoundationToColumn = 3;
