@@ -10,8 +10,8 @@ public class SolverBenchmark
     private readonly KlondikeSolver solver = new();
     private SolverPosition position = null!;
 
-    /// <summary>Seed 1 is won in a few dozen positions, seed 8 runs out of budget.</summary>
-    [Params(1, 8)]
+    /// <summary>Seed 1 is won in a few dozen positions, seed 15 runs out of budget.</summary>
+    [Params(1, 15)]
     public int Seed;
 
     [GlobalSetup]

@@ -8,7 +8,7 @@ public sealed partial class KlondikeSolver
     private int ListMoves(int at)
     {
         Grow(ref moves, at + MaxMovesPerPosition);
-        NoteReachable();
+        NoteUseful();
         var firstEmpty = Array.IndexOf(length, 0);
         for (var c = 0; c < 7; c++)
             if (length[c] > 0 && Fits(Top(c)))
@@ -34,46 +34,78 @@ public sealed partial class KlondikeSolver
             for (var start = down[c] + 1; start < length[c]; start++)
             {
                 var card = cells[c * Capacity + start];
-                if (Fits(cells[c * Capacity + start - 1]) || IsReachable(Twin(card)))
+                if (Fits(cells[c * Capacity + start - 1]) || IsUseful(Twin(card)))
                     at = ListRunMoves(at, c, start, firstEmpty);
             }
         // A built card comes down to take another; one no card could want would only go straight back up.
         for (var s = 0; s < 4; s++)
-            if (built[s] > 0 && IsWanted(s * 13 + built[s] - 1) && !NoneNeeds(s * 13 + built[s] - 1))
+            if (built[s] > 0 && IsUseful(s * 13 + built[s] - 1))
                 at = ListPlacements(at, FoundationToColumn, s, s * 13 + built[s] - 1, 1, firstEmpty);
         return at;
     }
 
-    // The cards a move could bring into play, sooner or later: all but the face-down ones, since a
-    // built card can come back down. A king waits for an emptied column unless it already heads one.
-    private void NoteReachable()
+    // The cards whose move could be of use now: one that turns a card over or empties a column a king
+    // waits for, part of a run that uncovers a card to build or a place for the run's twin, a
+    // foundation's top, and the stock and waste. Drawing one, a stock or waste card put on a column is of
+    // use only to take another card of use, so a chain of them must end in a move of use. A move made
+    // only for a card to land on it waits until that card is of use, since nothing else can take the
+    // place meanwhile. A king waits for an emptied column unless it already heads one.
+    private void NoteUseful()
     {
-        var faceDown = 0UL;
         kingWaiting = (talonMask & Kings) != 0;
-        for (var c = 0; c < 7; c++)
-        {
-            for (var i = 0; i < down[c]; i++)
-                faceDown |= 1UL << cells[c * Capacity + i];
-            for (var i = Math.Max(down[c], 1); i < length[c]; i++)
-                kingWaiting |= cells[c * Capacity + i] % 13 == 12;
-        }
         for (var s = 0; s < 4; s++)
             kingWaiting |= built[s] == 13;
-        reachable = ~faceDown;
+        for (var c = 0; c < 7; c++)
+            for (var i = Math.Max(down[c], 1); i < length[c]; i++)
+                kingWaiting |= cells[c * Capacity + i] % 13 == 12;
+        useful = draw == 3 ? talonMask : 0;
+        var inRun = 0UL;
+        for (var c = 0; c < 7; c++)
+        {
+            if (length[c] == 0)
+                continue;
+            if (down[c] > 0 || kingWaiting)
+                useful |= 1UL << cells[c * Capacity + down[c]];
+            for (var i = down[c] + 1; i < length[c]; i++)
+            {
+                var card = cells[c * Capacity + i];
+                inRun |= 1UL << card;
+                if (Fits(cells[c * Capacity + i - 1]))
+                    useful |= 1UL << card;
+            }
+        }
+        // A waste card waits on the cards one rank below, a run's lower card on its twin of the same rank.
+        for (var rank = 1; rank < 13; rank++)
+        {
+            for (var suit = 0; suit < 4; suit++)
+            {
+                var card = suit * 13 + rank;
+                if ((draw == 1 && (talonMask >> card & 1) != 0 || IsBuiltTop(card) && !NoneNeeds(card)) && IsWanted(card))
+                    useful |= 1UL << card;
+            }
+            for (var suit = 0; suit < 4; suit++)
+            {
+                var card = suit * 13 + rank;
+                if ((inRun >> card & 1) != 0 && IsUseful(Twin(card)))
+                    useful |= 1UL << card;
+            }
+        }
     }
 
-    private bool IsReachable(int card) => (reachable >> card & 1) != 0;
+    private bool IsBuiltTop(int card) => built[card / 13] == card % 13 + 1;
+
+    private bool IsUseful(int card) => (useful >> card & 1) != 0;
 
     private static int Twin(int card) => (card / 13 ^ 1) * 13 + card % 13;
 
-    // Could a card that lies somewhere it can be taken from go onto this one.
+    // Could a card of use go onto this one.
     private bool IsWanted(int card)
     {
         var rank = card % 13;
         if (rank == 0)
             return false;
         var other = card >= 26 ? 0 : 26;
-        return IsReachable(other + rank - 1) || IsReachable(other + 13 + rank - 1);
+        return IsUseful(other + rank - 1) || IsUseful(other + 13 + rank - 1);
     }
 
     private int ListRunMoves(int at, int c, int start, int firstEmpty)

@@ -26,17 +26,24 @@ internal sealed class SeenPositions
     /// <summary>False when the hash was already in.</summary>
     public bool Add(ulong hash)
     {
-        if (hash == 0)
-            hash = 1;
-        var i = (int)hash & mask;
-        while (slots[i] != 0)
-        {
-            if (slots[i] == hash)
-                return false;
-            i = (i + 1) & mask;
-        }
+        var i = Find(ref hash);
+        if (slots[i] == hash)
+            return false;
         slots[i] = hash;
         used[count++] = i;
         return true;
+    }
+
+    public bool Contains(ulong hash) => slots[Find(ref hash)] == hash;
+
+    // The hash's slot, or the empty one where it would go.
+    private int Find(ref ulong hash)
+    {
+        if (hash == 0)
+            hash = 1;
+        var i = (int)hash & mask;
+        while (slots[i] != 0 && slots[i] != hash)
+            i = (i + 1) & mask;
+        return i;
     }
 }

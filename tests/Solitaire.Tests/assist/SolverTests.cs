@@ -66,6 +66,18 @@ public class SolverTests
         AssertWinsByTheRules(Table, drawThree: false);
     }
 
+    [Fact]
+    public void A_stock_card_put_on_a_column_only_to_take_the_card_that_turns_one_over_is_not_passed_by()
+    {
+        // 7H lies on the face-down 7S and 6H and can go only onto the 8S of the stock, once that is on the 9D;
+        // the other black eight is deep in its foundation and the spades wait for the 7S.
+        TableSnapshot Table() => TableSetup.Snapshot(
+            ["_6H _7S 7H", "9D", "_KH _QH _JH _TH _9H 8H", "_KS _QS _JS _TS 9S", "_KD _QD _JD TD"],
+            [Clubs, "AS 2S 3S 4S 5S 6S", "AH 2H 3H 4H 5H", "AD 2D 3D 4D 5D 6D 7D 8D"], stock: "8S");
+        foreach (var drawThree in new[] { false, true })
+            AssertWinsByTheRules(Table, drawThree);
+    }
+
     public static TheoryData<bool, bool> DealKinds => new() { { false, false }, { false, true }, { true, false }, { true, true } };
 
     [Theory]

@@ -134,7 +134,7 @@ public class TableSolverTests
     public void With_winnable_deals_on_the_game_deals_until_the_solver_proves_a_deal_winnable()
     {
         var tries = new List<int>();
-        foreach (var seed in new[] { 1, 2, 3, 4, 5, 6, 7, 8 })
+        foreach (var seed in new[] { 1, 2, 3, 4, 5, 6, 7, 15 })
         {
             var (_, sdks) = Dealt(seed);
             tries.Add(sdks.Solver.Asked.Count);
