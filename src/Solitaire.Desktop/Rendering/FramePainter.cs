@@ -23,8 +23,12 @@ public sealed class FramePainter : IDisposable
     private readonly TintFilters filters = new();
     private SKBitmap? target;
     private SKCanvas? canvas;
+    // Kept for the frame's pixels while they last, painted again rather than made anew: the memory of a
+    // window-sized picture made and freed again and again is not given back.
     private SKBitmap? underlay;
+    private SKCanvas? underlayCanvas;
     private SKPixmap? underlayPixels;
+    // How many items, from the first, the underlay holds; none while it holds nothing.
     private int underlayItems;
     private readonly int[] recentUnchanged = new int[SteadyFrames];
     private long frames;
@@ -39,7 +43,7 @@ public sealed class FramePainter : IDisposable
             canvas?.Dispose();
             canvas = new SKCanvas(into);
             target = into;
-            DropUnderlay();
+            DisposeUnderlay();
             frames = 0;
             damage.Add(new PixelRect(0, 0, into.Width, into.Height));
         }
@@ -50,7 +54,7 @@ public sealed class FramePainter : IDisposable
         KeepUnchanged(after, alike, stage);
         foreach (var area in damage.Rectangles)
         {
-            if (underlay != null)
+            if (underlayItems > 0)
                 CopyUnderlay(area);
             else
             {
@@ -59,7 +63,7 @@ public sealed class FramePainter : IDisposable
                 canvas.Clear(SKColors.Black);
                 canvas.Restore();
             }
-            after.Paint(canvas!, area, stage, paint, filters, underlay != null ? underlayItems : 0, after.Count);
+            after.Paint(canvas!, area, stage, paint, filters, underlayItems, after.Count);
         }
         return damage;
     }
@@ -70,18 +74,20 @@ public sealed class FramePainter : IDisposable
     /// </summary>
     private void KeepUnchanged(DrawList after, int unchanged, PixelRect stage)
     {
-        if (underlay != null && unchanged < underlayItems)
-            DropUnderlay();
+        if (unchanged < underlayItems)
+            underlayItems = 0;
         recentUnchanged[frames++ % SteadyFrames] = unchanged;
         var steady = frames < SteadyFrames ? 0 : recentUnchanged.Min();
-        if (steady <= (underlay != null ? underlayItems : 0))
+        if (steady <= underlayItems)
             return;
-        DropUnderlay();
-        underlay = new SKBitmap(target!.Info);
-        using var under = new SKCanvas(underlay);
-        under.Clear(SKColors.Black);
-        after.Paint(under, new PixelRect(0, 0, underlay.Width, underlay.Height), stage, paint, filters, 0, steady);
-        underlayPixels = underlay.PeekPixels();
+        if (underlay == null)
+        {
+            underlay = new SKBitmap(target!.Info);
+            underlayCanvas = new SKCanvas(underlay);
+            underlayPixels = underlay.PeekPixels();
+        }
+        underlayCanvas!.Clear(SKColors.Black);
+        after.Paint(underlayCanvas, new PixelRect(0, 0, underlay.Width, underlay.Height), stage, paint, filters, 0, steady);
         underlayItems = steady;
     }
 
@@ -93,12 +99,15 @@ public sealed class FramePainter : IDisposable
                 part.X, part.Y);
     }
 
-    private void DropUnderlay()
+    private void DisposeUnderlay()
     {
         underlayPixels?.Dispose();
         underlayPixels = null;
+        underlayCanvas?.Dispose();
+        underlayCanvas = null;
         underlay?.Dispose();
         underlay = null;
+        underlayItems = 0;
     }
 
     public void Dispose()
@@ -106,7 +115,7 @@ public sealed class FramePainter : IDisposable
         canvas?.Dispose();
         canvas = null;
         target = null;
-        DropUnderlay();
+        DisposeUnderlay();
         paint.Dispose();
         filters.Dispose();
     }
