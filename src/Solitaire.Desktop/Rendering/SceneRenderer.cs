@@ -35,10 +35,8 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
         if (runtime.Backdrop is { } backdrop)
             AddBackdrop(backdrop, windowWidth, windowHeight);
         if (runtime.ActiveScene != null)
-            foreach (var root in runtime.ActiveScene.Roots)
-                AddNode(root);
-        foreach (var root in runtime.Persistent.Roots)
-            AddNode(root);
+            AddNodes(runtime.ActiveScene.Roots);
+        AddNodes(runtime.Persistent.Roots);
     }
 
     /// <summary>
@@ -58,13 +56,21 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
             new Vector2(windowWidth, windowHeight), Vector2.Zero, 0f, false, SKColors.White, windowArea, inStage: false));
     }
 
+    // By index: a foreach over the tree's read-only lists would make an enumerator for every object, every frame.
+    private void AddNodes(IReadOnlyList<SceneObject> nodes)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+            AddNode(nodes[i]);
+    }
+
     private void AddNode(SceneObject node)
     {
         if (!node.ActiveSelf)
             return;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case PictureView { Enabled: true } picture:
                     AddPicture(picture);
@@ -77,8 +83,7 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts)
                     break;
             }
         }
-        foreach (var child in node.Children)
-            AddNode(child);
+        AddNodes(node.Children);
     }
 
     private void AddPicture(PictureView view)
