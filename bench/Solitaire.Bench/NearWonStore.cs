@@ -14,8 +14,7 @@ public static class NearWonStore
     public static void Write(string folder)
     {
         var memory = MemoryStore.AfterTutorial();
-        string Suit(char suit, int count) => string.Join(' ', "A23456789TJQK".Take(count).Select(rank => $"{rank}{suit}"));
-        var host = TableSetup.Game(new[] { "KH" }, new[] { Suit('S', 13), Suit('C', 13), Suit('D', 13), Suit('H', 12) }, store: memory);
+        var host = TableSetup.OneMoveFromWin(memory);
         GamePlay.Instance.SaveMap();
         host.Step();
 

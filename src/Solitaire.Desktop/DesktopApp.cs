@@ -124,11 +124,11 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
             if (!windowEvents.Minimized)
                 screen.Show(runtime, stage, windowWidth, windowHeight);
 
-            // While something moves the next frame is due at the game's frame rate, at half of it when only a
-            // looping picture moves; a picture at rest sleeps until the next timer is due (the match clock's
-            // second), half a second at most, as does a minimised window. Input ends any wait at once.
+            // While something moves the next frame is due at the game's frame rate, at the rate a looping picture
+            // asks (half of it at most) when only that moves; a picture at rest sleeps until the next timer is due
+            // (the match clock's second), half a second at most, as does a minimised window. Input ends any wait at once.
             var moving = screen.UnchangedFrames == 0 || runtime.Input.IsPointerDown;
-            var rate = runtime.OnlyLoopsMoved ? Math.Min(Runtime.LoopFrameRate, runtime.TargetFrameRate) : runtime.TargetFrameRate;
+            var rate = runtime.OnlyLoopsMoved ? Math.Min(runtime.LoopFrameRate, runtime.TargetFrameRate) : runtime.TargetFrameRate;
             var frameTime = 1.0 / Math.Max(rate, 1);
             rest = windowEvents.Minimized ? MaxRest : moving ? 0 : Math.Min(runtime.NextWorkIn, MaxRest);
             wait = frameStart + Math.Max(frameTime, rest) - clock.Elapsed.TotalSeconds;

@@ -18,6 +18,7 @@ public sealed class Runtime
     private (string Name, int BuildIndex, Action<Scene> Build, long Frame)? pendingLoad;
     private Sprite? backdrop;
     private bool changedOutsideLoops;
+    private int loopRate;
     private long versionShown;
 
     public Runtime(Platform platform, SceneRegistry scenes, int screenWidth, int screenHeight)
@@ -99,14 +100,23 @@ public sealed class Runtime
     /// <summary>Set while a looping animation poses its object: those changes alone do not need the full frame rate.</summary>
     internal bool PosingLoop { get; set; }
 
+    /// <summary>A looping animation that looks smooth posed this many times a second posed its object this frame.</summary>
+    internal void PosedLoop(int posesPerSecond) => loopRate = Math.Max(loopRate, posesPerSecond);
+
     /// <summary>
     /// The last frame changed something, but only what looping animations pose: a picture the player only
     /// looks at, smooth enough at <see cref="LoopFrameRate"/>.
     /// </summary>
     public bool OnlyLoopsMoved { get; private set; }
 
-    /// <summary>The frame rate a backend may drop to while <see cref="OnlyLoopsMoved"/>.</summary>
-    public const int LoopFrameRate = 30;
+    /// <summary>The most times a second a loop the player only looks at is posed.</summary>
+    public const int MaxLoopFrameRate = 30;
+
+    /// <summary>
+    /// The frame rate a backend may drop to while <see cref="OnlyLoopsMoved"/>: the highest that the loops of the
+    /// last frame look smooth at, <see cref="MaxLoopFrameRate"/> at most.
+    /// </summary>
+    public int LoopFrameRate { get; private set; } = MaxLoopFrameRate;
 
     /// <summary>Objects or components came, went, moved in the tree or were switched on or off: what steps may differ.</summary>
     internal void MarkTreeChanged()
@@ -181,8 +191,10 @@ public sealed class Runtime
         EndFrame();
         // Changes made between frames count towards the next.
         OnlyLoopsMoved = Version != versionShown && !changedOutsideLoops;
+        LoopFrameRate = loopRate > 0 ? Math.Min(loopRate, MaxLoopFrameRate) : MaxLoopFrameRate;
         versionShown = Version;
         changedOutsideLoops = false;
+        loopRate = 0;
     }
 
     private void RunComponents()

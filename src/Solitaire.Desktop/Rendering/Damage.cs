@@ -22,12 +22,14 @@ public sealed class Damage
     /// <summary>
     /// Adds where the frames differ: items that changed, came or went, and items drawn in another order
     /// among the others. Items that keep their look and their order among themselves give the same pixels
-    /// wherever no other item changed, so only the rest is damage.
+    /// wherever no other item changed, so only the rest is damage. Returns how many items, from the first,
+    /// both frames draw alike.
     /// </summary>
-    public void AddChanges(DrawList before, DrawList after)
+    public int AddChanges(DrawList before, DrawList after)
     {
-        var lastKept = -1;
-        for (var i = 0; i < after.Count; i++)
+        var alike = after.SameStart(before);
+        var lastKept = alike - 1;
+        for (var i = alike; i < after.Count; i++)
         {
             var item = after[i];
             var old = before.IndexOf(item.Owner, item.Part);
@@ -47,12 +49,13 @@ public sealed class Damage
             Add(previous.Bounds);
             Add(item.Bounds);
         }
-        for (var i = 0; i < before.Count; i++)
+        for (var i = alike; i < before.Count; i++)
         {
             var item = before[i];
             if (after.IndexOf(item.Owner, item.Part) < 0)
                 Add(item.Bounds);
         }
+        return alike;
     }
 
     /// <summary>Adds an area, merged with a rectangle it overlaps enough that one pass costs no more than two.</summary>

@@ -13,6 +13,7 @@ public readonly struct DrawItem
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     private readonly SKImage? image;
+    private readonly bool edgesClear;
     private readonly LineFont? font;
     private readonly string? text;
     private readonly SKRect source;
@@ -23,12 +24,13 @@ public readonly struct DrawItem
     private readonly bool mirrored;
     private readonly SKColor tint;
 
-    private DrawItem(object owner, int part, SKImage? image, LineFont? font, string? text, SKRect source, SKRect dest,
+    private DrawItem(object owner, int part, SKImage? image, bool edgesClear, LineFont? font, string? text, SKRect source, SKRect dest,
         Vector2 origin, float rotation, bool mirrored, SKColor tint, bool inStage, PixelRect bounds)
     {
         Owner = owner;
         Part = part;
         this.image = image;
+        this.edgesClear = edgesClear;
         this.font = font;
         this.text = text;
         this.source = source;
@@ -58,12 +60,12 @@ public readonly struct DrawItem
     /// lies at <paramref name="anchor"/>, turned about it by <paramref name="rotation"/> degrees clockwise and, when
     /// <paramref name="mirrored"/>, flipped left to right within the box.
     /// </summary>
-    public static DrawItem Picture(object owner, int part, SKImage image, SKRect source, Vector2 anchor, Vector2 size, Vector2 origin,
+    public static DrawItem Picture(object owner, int part, CachedPicture picture, SKRect source, Vector2 anchor, Vector2 size, Vector2 origin,
         float rotation, bool mirrored, SKColor tint, PixelRect clip, bool inStage)
     {
         // Smoothing can reach half a pixel past the box's edge.
         var bounds = Touched(anchor, origin, size, rotation, 1f);
-        return new DrawItem(owner, part, image, null, null, source, SKRect.Create(anchor.X, anchor.Y, size.X, size.Y), origin, rotation,
+        return new DrawItem(owner, part, picture.Image, picture.EdgesClear, null, null, source, SKRect.Create(anchor.X, anchor.Y, size.X, size.Y), origin, rotation,
             mirrored, tint, inStage, PixelRect.Intersect(bounds, clip));
     }
 
@@ -74,7 +76,7 @@ public readonly struct DrawItem
     {
         // Glyphs may overhang their advance and the line height (accents, tails, italics).
         var bounds = Touched(anchor, origin, measured, rotation, 2f + font.PixelSize / 4f);
-        return new DrawItem(owner, part, null, font, text, default, SKRect.Create(anchor.X, anchor.Y, measured.X, measured.Y), origin, rotation,
+        return new DrawItem(owner, part, null, false, font, text, default, SKRect.Create(anchor.X, anchor.Y, measured.X, measured.Y), origin, rotation,
             false, tint, true, PixelRect.Intersect(bounds, clip));
     }
 
@@ -98,13 +100,16 @@ public readonly struct DrawItem
         }
         if (text != null)
         {
+            paint.IsAntialias = true;
             paint.ColorFilter = null;
             paint.Color = tint;
             canvas.DrawText(text, box.Left, box.Top + font!.Baseline, SKTextAlign.Left, font.Font, paint);
         }
         else
         {
-            // A picture is multiplied by its tint: white needs only the alpha, any other colour a filter.
+            // A picture is multiplied by its tint: white needs only the alpha, any other colour a filter. Smoothing
+            // the edges of a turned picture is costly, and a clear edge shows none to smooth.
+            paint.IsAntialias = !edgesClear;
             paint.Color = new SKColor(255, 255, 255, tint.Alpha);
             paint.ColorFilter = filters.For(tint);
             canvas.DrawImage(image, source, box, Smooth, paint);

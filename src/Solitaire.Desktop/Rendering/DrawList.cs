@@ -22,21 +22,35 @@ public sealed class DrawList
     /// <summary>Where the item that the owner drew as that part stands in the list, or -1.</summary>
     public int IndexOf(object owner, int part) => positions.TryGetValue((owner, part), out var index) ? index : -1;
 
+    /// <summary>How many items, from the first, this list draws exactly as the other does.</summary>
+    public int SameStart(DrawList other)
+    {
+        var count = Math.Min(items.Count, other.items.Count);
+        for (var i = 0; i < count; i++)
+            if (!ReferenceEquals(items[i].Owner, other.items[i].Owner) || items[i].Part != other.items[i].Part || !items[i].LooksLike(other.items[i]))
+                return i;
+        return count;
+    }
+
     public void Clear()
     {
         items.Clear();
         positions.Clear();
     }
 
-    /// <summary>Draws, in order, the items that reach into the area, each clipped to it and, when it keeps to the stage, to the stage.</summary>
-    public void Paint(SKCanvas canvas, PixelRect area, PixelRect stage, SKPaint paint, TintFilters filters)
+    /// <summary>
+    /// Draws, in order, the items from <paramref name="first"/> up to <paramref name="end"/> that reach into the area,
+    /// each clipped to it and, when it keeps to the stage, to the stage.
+    /// </summary>
+    public void Paint(SKCanvas canvas, PixelRect area, PixelRect stage, SKPaint paint, TintFilters filters, int first, int end)
     {
         var stageArea = PixelRect.Intersect(area, stage);
         canvas.Save();
         canvas.ClipRect(Rect(area));
         var clippedToStage = false;
-        foreach (var item in items)
+        for (var i = first; i < end; i++)
         {
+            var item = items[i];
             if (!item.Bounds.IntersectsWith(area))
                 continue;
             if (item.InStage != clippedToStage)

@@ -30,6 +30,10 @@ public sealed class FontCache : IDisposable
 /// <summary>A font sized so that a line, from the top of its tallest glyph to the bottom of its deepest, is <see cref="PixelSize"/> tall.</summary>
 public sealed class LineFont : IDisposable
 {
+    private const int MaxWidths = 256;
+
+    private readonly Dictionary<string, float> widths = new();
+
     public LineFont(SKTypeface typeface, int pixelSize)
     {
         PixelSize = pixelSize;
@@ -47,7 +51,16 @@ public sealed class LineFont : IDisposable
     /// <summary>How far below the top of the line its baseline lies.</summary>
     public float Baseline { get; }
 
-    public float Measure(string text) => Font.MeasureText(text);
+    /// <summary>The width of the text; lines are measured every frame they are listed, and most stay as they are.</summary>
+    public float Measure(string text)
+    {
+        if (widths.TryGetValue(text, out var width))
+            return width;
+        // A line that changes often (a clock) would otherwise grow the cache without end.
+        if (widths.Count >= MaxWidths)
+            widths.Clear();
+        return widths[text] = Font.MeasureText(text);
+    }
 
     public void Dispose() => Font.Dispose();
 }

@@ -10,10 +10,10 @@ namespace Solitaire.Desktop.Rendering;
 /// </summary>
 public sealed class PictureCache(ILog log, SKColorType colorType) : IDisposable
 {
-    private readonly Dictionary<(string Path, int Width, int Height), SKImage?> images = new();
+    private readonly Dictionary<(string Path, int Width, int Height), CachedPicture?> images = new();
 
     /// <summary>The picture rasterised at the given pixel size, or null when it has no recipe.</summary>
-    public SKImage? Get(Sprite sprite, int width, int height)
+    public CachedPicture? Get(Sprite sprite, int width, int height)
     {
         width = Math.Clamp(width, 1, 4096);
         height = Math.Clamp(height, 1, 4096);
@@ -25,7 +25,7 @@ public sealed class PictureCache(ILog log, SKColorType colorType) : IDisposable
         return image;
     }
 
-    private SKImage? Create(string path, int width, int height)
+    private CachedPicture? Create(string path, int width, int height)
     {
         if (Pictures.Find(path) is not { } recipe)
         {
@@ -33,15 +33,38 @@ public sealed class PictureCache(ILog log, SKColorType colorType) : IDisposable
             return null;
         }
         // Rasterise at the pixel density that gives the wanted size; the recipe keeps its proportions.
-        return Pictures.Render(recipe, Math.Max(width / recipe.Width, height / recipe.Height), colorType);
+        var image = Pictures.Render(recipe, Math.Max(width / recipe.Width, height / recipe.Height), colorType);
+        return new CachedPicture(image, EdgesClear(image));
+    }
+
+    private static bool EdgesClear(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels == null)
+            return false;
+        for (var x = 0; x < pixels.Width; x++)
+            if (pixels.GetPixelColor(x, 0).Alpha != 0 || pixels.GetPixelColor(x, pixels.Height - 1).Alpha != 0)
+                return false;
+        for (var y = 0; y < pixels.Height; y++)
+            if (pixels.GetPixelColor(0, y).Alpha != 0 || pixels.GetPixelColor(pixels.Width - 1, y).Alpha != 0)
+                return false;
+        return true;
     }
 
     public void Clear()
     {
         foreach (var image in images.Values)
-            image?.Dispose();
+            image?.Image.Dispose();
         images.Clear();
     }
 
     public void Dispose() => Clear();
+}
+
+/// <summary>A rasterised picture; when its outermost pixels are all transparent, its edges need no smoothing however it is turned.</summary>
+public readonly record struct CachedPicture(SKImage Image, bool EdgesClear)
+{
+    // Read once: each read of the image's own size is a call into Skia, and every frame reads them.
+    public int Width { get; } = Image.Width;
+    public int Height { get; } = Image.Height;
 }

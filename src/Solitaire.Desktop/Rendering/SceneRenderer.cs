@@ -35,10 +35,8 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts, VideoI
         if (runtime.Backdrop is { } backdrop)
             AddBackdrop(backdrop, windowWidth, windowHeight);
         if (runtime.ActiveScene != null)
-            foreach (var root in runtime.ActiveScene.Roots)
-                AddNode(root);
-        foreach (var root in runtime.Persistent.Roots)
-            AddNode(root);
+            AddNodes(runtime.ActiveScene.Roots);
+        AddNodes(runtime.Persistent.Roots);
         videos.ForgetUnused();
     }
 
@@ -50,22 +48,30 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts, VideoI
     {
         var width = (int)MathF.Round(sprite.Width * pixelsPerUnit);
         var height = (int)MathF.Round(sprite.Height * pixelsPerUnit);
-        if (pictures.Get(sprite, width, height) is not { } image)
+        if (pictures.Get(sprite, width, height) is not { Image: var image })
             return;
         // Where the stage's own background lands, as AddPicture places a picture drawn at its own size.
         var corner = new SKPointI((int)MathF.Round(stage.X + stage.Width / 2f - width / 2f), (int)MathF.Round(stage.Y + stage.Height / 2f - height / 2f));
         var window = backdrops.Get(image, windowWidth, windowHeight, corner);
-        list.Add(DrawItem.Picture(BackdropOwner, 0, window, new SKRect(0, 0, windowWidth, windowHeight), Vector2.Zero,
+        list.Add(DrawItem.Picture(BackdropOwner, 0, new CachedPicture(window, false), new SKRect(0, 0, windowWidth, windowHeight), Vector2.Zero,
             new Vector2(windowWidth, windowHeight), Vector2.Zero, 0f, false, SKColors.White, windowArea, inStage: false));
+    }
+
+    // By index: a foreach over the tree's read-only lists would make an enumerator for every object, every frame.
+    private void AddNodes(IReadOnlyList<SceneObject> nodes)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+            AddNode(nodes[i]);
     }
 
     private void AddNode(SceneObject node)
     {
         if (!node.ActiveSelf)
             return;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case PictureView { Enabled: true } picture:
                     AddPicture(picture);
@@ -81,8 +87,7 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts, VideoI
                     break;
             }
         }
-        foreach (var child in node.Children)
-            AddNode(child);
+        AddNodes(node.Children);
     }
 
     private void AddPicture(PictureView view)
@@ -94,19 +99,19 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts, VideoI
             return;
         var pixelWidth = (int)MathF.Round(owner.Size.X * pixelsPerUnit);
         var pixelHeight = (int)MathF.Round(owner.Size.Y * pixelsPerUnit);
-        if (pictures.Get(sprite, pixelWidth, pixelHeight) is { } image)
-            AddImage(view, image, view.FillAmount, view.FillsWindow);
+        if (pictures.Get(sprite, pixelWidth, pixelHeight) is { } picture)
+            AddImage(view, picture, view.FillAmount, view.FillsWindow);
     }
 
     private void AddVideo(VideoView view)
     {
         if (view.Frame is { } frame && Visible(view))
-            AddImage(view, videos.Get(view, frame), 1f, false);
+            AddImage(view, new CachedPicture(videos.Get(view, frame), false), 1f, false);
     }
 
     private static bool Visible(View view) => view.DrawnAlpha > 0f && view.Owner.Size.X > 0f && view.Owner.Size.Y > 0f;
 
-    private void AddImage(View view, SKImage image, float fill, bool fillsWindow)
+    private void AddImage(View view, CachedPicture picture, float fill, bool fillsWindow)
     {
         var owner = view.Owner;
         var alpha = view.DrawnAlpha;
@@ -118,19 +123,19 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts, VideoI
         var centre = placement.Centre;
         // A picture shown upright at its own size lands on whole pixels: it stays as sharp as it was
         // rasterised and is copied rather than resampled.
-        if (placement.Rotation == 0f && MathF.Abs(width - image.Width) < 0.5f && MathF.Abs(height - image.Height) < 0.5f)
+        if (placement.Rotation == 0f && MathF.Abs(width - picture.Width) < 0.5f && MathF.Abs(height - picture.Height) < 0.5f)
         {
-            (width, height) = (image.Width, image.Height);
+            (width, height) = (picture.Width, picture.Height);
             centre = new Vector2(MathF.Round(centre.X - width / 2f) + width / 2f, MathF.Round(centre.Y - height / 2f) + height / 2f);
         }
         if (fillsWindow)
         {
-            list.Add(DrawItem.Picture(view, 0, image, new SKRect(0, 0, image.Width, image.Height), Vector2.Zero,
+            list.Add(DrawItem.Picture(view, 0, picture, new SKRect(0, 0, picture.Width, picture.Height), Vector2.Zero,
                 new Vector2(windowArea.Width, windowArea.Height), Vector2.Zero, 0f, false, Tint(view.Color, alpha), windowArea, inStage: false));
             return;
         }
-        var source = new SKRect(0, 0, image.Width * fill, image.Height);
-        list.Add(DrawItem.Picture(view, 0, image, source, centre, new Vector2(width * fill, height), new Vector2(width / 2f, height / 2f),
+        var source = new SKRect(0, 0, picture.Width * fill, picture.Height);
+        list.Add(DrawItem.Picture(view, 0, picture, source, centre, new Vector2(width * fill, height), new Vector2(width / 2f, height / 2f),
             placement.Rotation, placement.Mirrored, Tint(view.Color, alpha), stageArea, inStage: true));
     }
 
@@ -146,12 +151,10 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts, VideoI
             return;
         // The runs sit on one baseline: measure them all first, then lay them out from the aligned left edge.
         var runs = label.Runs;
-        var fontsOfRuns = new LineFont[runs.Count];
         float width = 0f, height = 0f, baseline = 0f;
         for (var i = 0; i < runs.Count; i++)
         {
             var font = fonts.Get((int)MathF.Round(pixelSize * runs[i].Size));
-            fontsOfRuns[i] = font;
             width += font.Measure(runs[i].Text);
             height = MathF.Max(height, font.PixelSize);
             baseline = MathF.Max(baseline, font.Baseline);
@@ -165,7 +168,7 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts, VideoI
         };
         for (var i = 0; i < runs.Count; i++)
         {
-            var font = fontsOfRuns[i];
+            var font = fonts.Get((int)MathF.Round(pixelSize * runs[i].Size));
             var size = new Vector2(font.Measure(runs[i].Text), font.PixelSize);
             var top = -height / 2f + baseline - font.Baseline;
             list.Add(DrawItem.Line(label, i, font, runs[i].Text, placement.Centre, new Vector2(-left, -top), placement.Rotation, size,
@@ -179,8 +182,9 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts, VideoI
         if (burst.Sprite is not { } sprite || !burst.IsPlaying)
             return;
         var pixels = (int)MathF.Round(Math.Max(burst.StartSize, burst.EndSize) * pixelsPerUnit);
-        if (pictures.Get(sprite, pixels, pixels) is not { } image)
+        if (pictures.Get(sprite, pixels, pixels) is not { } picture)
             return;
+        var whole = new SKRect(0, 0, picture.Width, picture.Height);
         var groupAlpha = burst.DrawnAlpha;
         var alive = burst.Alive;
         for (var i = 0; i < alive.Length; i++)
@@ -190,7 +194,7 @@ public sealed class SceneRenderer(PictureCache pictures, FontCache fonts, VideoI
             var size = (burst.StartSize + (burst.EndSize - burst.StartSize) * t) * pixelsPerUnit;
             var centre = ToScreen(p.Position);
             var tint = Tint(burst.ColorOf(i), groupAlpha * (1f - t));
-            list.Add(DrawItem.Picture(burst, i, image, new SKRect(0, 0, image.Width, image.Height), centre, new Vector2(size), new Vector2(size / 2f),
+            list.Add(DrawItem.Picture(burst, i, picture, whole, centre, new Vector2(size), new Vector2(size / 2f),
                 -p.Rotation, false, tint, stageArea, inStage: true));
         }
     }

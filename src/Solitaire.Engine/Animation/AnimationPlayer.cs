@@ -36,6 +36,8 @@ public sealed class AnimationPlayer : Component
         var done = time >= current.Duration;
         var playing = current;
         Runtime.PosingLoop = Loop;
+        if (Loop)
+            Runtime.PosedLoop(playing.PosesPerSecond);
         playing.Pose(Owner, done ? 1f : time / playing.Duration);
         MarkChanged();
         Runtime.PosingLoop = false;

@@ -157,9 +157,14 @@ public sealed class SceneObject
             throw new InvalidOperationException("A component belongs to one object.");
         component.Owner = this;
         components.Add(component);
+        if (component is GroupAlpha group)
+            Group ??= group;
         RefreshComponent(component);
         return component;
     }
+
+    /// <summary>The object's first group alpha, as GetComponent finds it: each drawn view asks every object above it, every frame.</summary>
+    internal GroupAlpha? Group { get; private set; }
 
     public T? GetComponent<T>() where T : class
     {

@@ -25,7 +25,7 @@ public abstract class View : Component
         {
             var alpha = color.A;
             for (var o = Owner; o != null; o = o.Parent)
-                if (o.GetComponent<GroupAlpha>() is { } group)
+                if (o.Group is { } group)
                     alpha *= group.Alpha;
             return alpha;
         }

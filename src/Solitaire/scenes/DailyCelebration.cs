@@ -9,6 +9,9 @@ public static class DailyCelebration
     private const float BeginSeconds = 0.8f;
     private const float IdleSeconds = 3f;
 
+    // The beams' tips move about a pixel a frame posed 20 times a second.
+    private const int IdlePosesPerSecond = 20;
+
     public static AnimationPlayer Build(SceneObject parent, float y)
     {
         var node = SceneKit.Node("Celebration", parent, 0f, y);
@@ -20,7 +23,7 @@ public static class DailyCelebration
             Place(rays, medal, Easing.Evaluate(Ease.OutCubic, t), 0f, Easing.Evaluate(Ease.OutBack, t), 0.8f * (1f - Easing.Evaluate(Ease.OutCubic, t)))));
         // Turning by a whole beam's angle (30 degrees) a loop keeps the loops seamless.
         player.Add(new ProceduralAnimation("idle", IdleSeconds, (_, t) =>
-            Place(rays, medal, 1f, -30f * t, 1f + 0.04f * MathF.Sin(MathF.Tau * t), 0f, 5f * MathF.Sin(MathF.Tau * t))));
+            Place(rays, medal, 1f, -30f * t, 1f + 0.04f * MathF.Sin(MathF.Tau * t), 0f, 5f * MathF.Sin(MathF.Tau * t)), IdlePosesPerSecond));
         Place(rays, medal, 0f, 0f, 0f, 0f);
         return player;
     }

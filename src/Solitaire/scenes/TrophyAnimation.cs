@@ -12,8 +12,8 @@ public static class TrophyAnimation
     // The beams repeat every 30 degrees, so turning 30 degrees a loop joins the loops without a jump.
     private const float TurnPerLoop = 30f;
 
-    // A slow loop looks as smooth posed 24 times a second, and the calendar repaints it a third as often.
-    private const float PosesPerSecond = 24f;
+    // A slow loop looks as smooth posed 24 times a second, and the calendar repaints it less often.
+    private const int PosesPerSecond = 24;
 
     private static readonly Vector2[] Sparkles = [new(-0.42f, 0.45f), new(0.45f, 0.2f), new(-0.3f, -0.4f)];
 
@@ -29,14 +29,13 @@ public static class TrophyAnimation
         {
             var sprite = SceneKit.Sprite(CalendarPictures.CupOn(month));
             player.Add(new ProceduralAnimation("idle-" + month.ToString(CultureInfo.InvariantCulture), LoopSeconds,
-                (target, t) => Pose(target, rays, cup, sprite, t)));
+                (target, t) => Pose(target, rays, cup, sprite, t), PosesPerSecond));
         }
         return player;
     }
 
     private static void Pose(SceneObject target, PictureView rays, PictureView cup, Sprite? sprite, float t)
     {
-        t = MathF.Floor(t * LoopSeconds * PosesPerSecond) / (LoopSeconds * PosesPerSecond);
         if (cup.Sprite != sprite)
             cup.Sprite = sprite;
         var wave = MathF.Sin(MathF.Tau * t);

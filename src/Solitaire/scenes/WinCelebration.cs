@@ -10,6 +10,9 @@ public static class WinCelebration
     private const float PopSeconds = 0.45f;
     private const float IdleSeconds = 2.4f;
 
+    // The stars' edges creep less than a pixel a frame posed 15 times a second.
+    private const int IdlePosesPerSecond = 15;
+
     /// <summary>Where each star rests, how big it is, its tilt and when it starts to pop, centre first.</summary>
     private static readonly (Vector2 Position, float Size, float Angle, float Delay)[] Stars =
     [
@@ -26,7 +29,7 @@ public static class WinCelebration
         var player = node.AddComponent<AnimationPlayer>();
         player.Add(new ProceduralAnimation("empty", 0f, Hide));
         player.Add(new ProceduralAnimation("begin", BeginSeconds, Begin));
-        player.Add(new ProceduralAnimation("idle", IdleSeconds, Idle));
+        player.Add(new ProceduralAnimation("idle", IdleSeconds, Idle, IdlePosesPerSecond));
         Hide(node, 0f);
         return player;
     }

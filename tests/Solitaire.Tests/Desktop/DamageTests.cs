@@ -84,7 +84,7 @@ public sealed class DamageTests
         lock (Images)
             if (!Images.TryGetValue(s.Texture, out image!))
                 Images[s.Texture] = image = SKImage.Create(new SKImageInfo(20, 20));
-        return DrawItem.Picture(string.Intern(s.Owner), 0, image, new SKRect(0, 0, 20, 20), new Vector2(s.X, s.Y), new Vector2(20, 20),
+        return DrawItem.Picture(string.Intern(s.Owner), 0, new CachedPicture(image, false), new SKRect(0, 0, 20, 20), new Vector2(s.X, s.Y), new Vector2(20, 20),
             Vector2.Zero, 0f, false, new SKColor(255, 255, 255, s.Alpha), Window, inStage: true);
     }
 

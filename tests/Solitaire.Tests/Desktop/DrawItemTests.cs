@@ -23,7 +23,7 @@ public sealed class DrawItemTests
     {
         var origin = aboutCorner ? Vector2.Zero : new Vector2(width / 2f, height / 2f);
         using var image = SKImage.Create(new SKImageInfo(76, 105));
-        var item = DrawItem.Picture("card", 0, image, new SKRect(0, 0, 76, 105), new Vector2(x, y), new Vector2(width, height), origin, degrees,
+        var item = DrawItem.Picture("card", 0, new CachedPicture(image, false), new SKRect(0, 0, 76, 105), new Vector2(x, y), new Vector2(width, height), origin, degrees,
             false, SKColors.White, Window, inStage: true);
 
         var corners = Corners(new Vector2(x, y), origin, new Vector2(width, height), degrees);
@@ -46,9 +46,9 @@ public sealed class DrawItemTests
         var stage = new PixelRect(100, 0, 540, 960);
         using var image = SKImage.Create(new SKImageInfo(76, 105));
         var size = new Vector2(76, 105);
-        var halfOut = DrawItem.Picture("a", 0, image, new SKRect(0, 0, 76, 105), new Vector2(90, 50), size, Vector2.Zero, 0f, false, SKColors.White,
+        var halfOut = DrawItem.Picture("a", 0, new CachedPicture(image, false), new SKRect(0, 0, 76, 105), new Vector2(90, 50), size, Vector2.Zero, 0f, false, SKColors.White,
             stage, inStage: true);
-        var out_ = DrawItem.Picture("b", 0, image, new SKRect(0, 0, 76, 105), new Vector2(700, 50), size, Vector2.Zero, 0f, false, SKColors.White,
+        var out_ = DrawItem.Picture("b", 0, new CachedPicture(image, false), new SKRect(0, 0, 76, 105), new Vector2(700, 50), size, Vector2.Zero, 0f, false, SKColors.White,
             stage, inStage: true);
 
         Assert.Equal(PixelRect.FromLTRB(100, 49, 167, 156), halfOut.Bounds);

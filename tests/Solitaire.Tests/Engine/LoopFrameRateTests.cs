@@ -31,6 +31,30 @@ public class LoopFrameRateTests
         Assert.Equal(loopsOnly, host.Runtime.OnlyLoopsMoved);
     }
 
+    [Theory]
+    [InlineData(new[] { 15 }, 15)]
+    [InlineData(new[] { 15, 24 }, 24)]
+    [InlineData(new[] { 60 }, Runtime.MaxLoopFrameRate)]
+    public void The_loop_frame_rate_is_the_highest_the_loops_that_moved_ask_and_never_above_the_most(int[] asked, int rate)
+    {
+        var players = new List<AnimationPlayer>();
+        var host = TestScenes.Host(scene =>
+        {
+            foreach (var _ in asked)
+                players.Add(scene.Add(new SceneObject("Loop")).AddComponent(new AnimationPlayer()));
+        });
+        for (var i = 0; i < asked.Length; i++)
+        {
+            players[i].Add(new ProceduralAnimation("spin", 1f, (target, t) => target.LocalEulerAngles = new Vector3(0f, 0f, t * 360f), asked[i]));
+            players[i].SetAnimation(0, "spin", true);
+        }
+
+        host.Step(3);
+
+        Assert.True(host.Runtime.OnlyLoopsMoved);
+        Assert.Equal(rate, host.Runtime.LoopFrameRate);
+    }
+
     [Fact]
     public void A_frame_that_changed_nothing_is_not_a_loop_frame_and_a_change_beside_the_loop_ends_it()
     {

@@ -32,6 +32,13 @@ public static class TableSetup
         return host;
     }
 
+    /// <summary>A game one move from its win: the king of hearts alone on the first column, every other card on its foundation.</summary>
+    public static HeadlessHost OneMoveFromWin(MemoryStore? store = null, int width = 1080, int height = 1920)
+    {
+        string Suit(char suit, int count) => string.Join(' ', Ranks.Take(count).Select(rank => $"{rank}{suit}"));
+        return Game(new[] { "KH" }, new[] { Suit('S', 13), Suit('C', 13), Suit('D', 13), Suit('H', 12) }, store: store, width: width, height: height);
+    }
+
     public static void Arrange(GamePlay game, string[] columns, string[] foundations, string waste, string stock)
     {
         foreach (var pile in game.CardContainers)
