@@ -121,6 +121,13 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
             runtime.Step(Math.Min(now - last, Math.Max(MaxStep, rest + MaxStep)));
             last = now;
             sound.Tick();
+            // A scene that came in this step may want another stage (the game's table fills a wide window): its
+            // first frame waits for the resize of the next turn rather than flash in the last scene's shape.
+            if (width > 0 && height > 0 && StageLayout.Fit(width, height, runtime.ActiveScene?.Name) != stage)
+            {
+                wait = 0;
+                continue;
+            }
             if (!windowEvents.Minimized)
                 screen.Show(runtime, stage, windowWidth, windowHeight);
 
