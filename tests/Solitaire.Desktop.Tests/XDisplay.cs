@@ -21,16 +21,35 @@ public sealed class XDisplay : IDisposable
             var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true };
             foreach (var a in new[] { $":{number}", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x{depth}", "-nolisten", "tcp" })
                 start.ArgumentList.Add(a);
-            server = Process.Start(start);
-            Name = $":{number}";
+            server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
             var ready = Stopwatch.StartNew();
-            while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+            while (!File.Exists($"/tmp/.X11-unix/X{number}") && !server.HasExited)
             {
-                if (ready.Elapsed > TimeSpan.FromSeconds(10) || server!.HasExited)
+                if (ready.Elapsed > TimeSpan.FromSeconds(10))
                     throw new InvalidOperationException("Xvfb did not start");
                 Thread.Sleep(20);
             }
-            return;
+            // Two fixtures made at once may try the same number: the one whose server does not hold the lock takes the next.
+            if (!server.HasExited && HoldsLock(number, server))
+            {
+                Name = $":{number}";
+                return;
+            }
+            if (!server.HasExited)
+                server.Kill();
+            server.Dispose();
+        }
+    }
+
+    private static bool HoldsLock(int number, Process server)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), out var pid) && pid == server.Id;
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 
