@@ -83,8 +83,8 @@ public sealed unsafe class SdlSoundPlayer : ISoundPlayer, IDisposable
 
     private nint OpenStream()
     {
-        var spec = new SDL_AudioSpec { format = SDL_AUDIO_S16, channels = 1, freq = SampleRate };
-        var stream = SDL_CreateAudioStream(&spec, null);
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_S16, channels = 1, freq = SampleRate };
+        var stream = SDL_CreateAudioStream(&format, null);
         if (stream != null && SDL_BindAudioStream(device, stream))
             return (nint)stream;
         log.Error("An audio stream failed: " + SDL_GetError());
