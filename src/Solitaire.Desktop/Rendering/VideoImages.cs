@@ -24,11 +24,13 @@ public sealed class VideoImages : IDisposable
     /// <summary>Lets go of the images of views the last frame did not draw.</summary>
     public void ForgetUnused()
     {
-        foreach (var view in shown.Keys.Where(v => !used.Contains(v)).ToList())
-        {
-            shown[view].Image.Dispose();
-            shown.Remove(view);
-        }
+        // Called every frame: every drawn view has an image, so equal counts mean nothing to let go, and no list is made.
+        if (shown.Count > used.Count)
+            foreach (var view in shown.Keys.Where(v => !used.Contains(v)).ToList())
+            {
+                shown[view].Image.Dispose();
+                shown.Remove(view);
+            }
         used.Clear();
     }
 
