@@ -49,16 +49,19 @@ public sealed partial class GameWindow : IStageView, IDisposable
         VisibleAfter = Started.Elapsed;
     }
 
-    /// <summary>How the game is started with these arguments: the built program, its output read by the caller.</summary>
+    /// <summary>How the game is started with these arguments, its output read by the caller: the program built
+    /// beside the tests, or the one SOLITAIRE_PROGRAM names (such as the published native one).</summary>
     public static ProcessStartInfo Program(params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var program = Environment.GetEnvironmentVariable("SOLITAIRE_PROGRAM");
+        var start = new ProcessStartInfo(string.IsNullOrEmpty(program) ? "dotnet" : program)
         {
             UseShellExecute = false,
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Solitaire.Desktop.dll"));
+        if (string.IsNullOrEmpty(program))
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Solitaire.Desktop.dll"));
         foreach (var a in args)
             start.ArgumentList.Add(a);
         return start;
