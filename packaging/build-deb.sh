@@ -7,7 +7,8 @@
 # beside. The player's data stays in their own data folder, which removing the package leaves alone.
 set -euo pipefail
 here=$(cd "$(dirname "$0")" && pwd)
-app_id=org.example.Solitaire
+# The desktop entry is named by the app id the window gives the desktop; the metainfo and the icons follow it.
+app_id=$(basename "$here"/*.desktop .desktop)
 version=$(sed -n 's/.*<release version="\([^"]*\)".*/\1/p' "$here/$app_id.metainfo.xml" | head -1)
 published=${1:?usage: packaging/build-deb.sh PUBLISHED_DIR [OUTPUT.deb]}
 out=${2:-solitaire_${version}_amd64.deb}
