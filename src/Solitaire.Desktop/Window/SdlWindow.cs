@@ -14,7 +14,7 @@ public sealed unsafe class SdlWindow : IDisposable
 
     /// <summary>The name the desktop knows the game by: its desktop entry is this name with ".desktop", so a
     /// Wayland compositor (app id) and an X11 desktop (window class) find the entry's name and icon.</summary>
-    public const string AppId = "org.example.Solitaire";
+    public const string AppId = "com.tovarek.solitaire.klondike.free";
     private const int MinWidth = 180;
     private const int MinHeight = 320;
 
