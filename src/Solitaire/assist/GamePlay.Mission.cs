@@ -35,7 +35,8 @@ public sealed partial class GamePlay
         var manager = GameManager.Instance;
         if (!win)
         {
-            toast.Show(Texts.OutOfMove.Value, popupLoseMission.Show);
+            // Queued: a message still on the line must not swallow the end of the match and its popup.
+            toast.ShowQueued(Texts.OutOfMove.Value, popupLoseMission.Show);
             return;
         }
         if (WinDaily <= 1)

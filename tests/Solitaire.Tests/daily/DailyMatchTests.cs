@@ -147,6 +147,54 @@ public class DailyMatchTests
         AssertNormalGameKept();
     }
 
+    public static TheoryData<MissionType, string[], string, string, string> LossesBehindAMessage => new()
+    {
+        // mission, columns, stock, the end ("move", "stock" or "clock"), a card that could move but must not after the end
+        { MissionType.Mission3, ["_KS 5H", "6C", "9S", "AD"], "", "move", "AD" },
+        { MissionType.Mission2, ["TH", "9S", "KC", "6C"], "3C", "stock", "9S" },
+        { MissionType.Mission19, ["9S", "6C", "AD"], "", "clock", "AD" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LossesBehindAMessage))]
+    public void A_daily_loss_while_another_message_shows_still_tells_it_and_no_card_moves_after_it(
+        MissionType mission, string[] columns, string stock, string end, string frozen)
+    {
+        Daily(mission, columns, stock: stock);
+        Game.Move_Count = 100;
+        host.Drag(At("9S"), At("6C"), 12);
+        host.Step(10);
+        Assert.True(Showing(host, Texts.IllegalDrop.Value));
+
+        switch (end)
+        {
+            case "move":
+                host.Tap(At("5H"));
+                host.Step(30);
+                break;
+            case "stock":
+                Game.CardHide.Onclicked();
+                host.Step(10);
+                break;
+            default:
+                Game.MatchTime = 300;
+                host.StepSeconds(1.1);
+                break;
+        }
+        Assert.False(Game.IsPlaying);
+
+        var pile = TableSetup.View(frozen).Col;
+        var before = TableSetup.Pile(pile);
+        host.Tap(At(frozen));
+        host.Step(30);
+        Assert.Equal(before, TableSetup.Pile(pile));
+
+        host.StepUntil(() => Showing(host, Texts.OutOfMove.Value), 180);
+        Assert.False(Game.popupLoseMission.Owner.ActiveSelf);
+        host.StepUntil(() => Game.popupLoseMission.Owner.ActiveSelf, 180);
+        AssertNormalGameKept();
+    }
+
     [Fact]
     public void A_stuck_daily_table_ends_with_the_mission_lost_popup_and_keeps_the_saved_game()
     {

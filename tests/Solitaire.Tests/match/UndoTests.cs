@@ -68,7 +68,7 @@ public class UndoTests
     [Fact]
     public void A_draw_whose_cards_were_turned_back_into_the_stock_cannot_be_undone()
     {
-        var host = Table(new[] { "KS" }, stock: "2C");
+        var host = Table(new[] { "KS", "_5D 9H", "TS" }, stock: "2C");
         Game.CardHide.Onclicked();
         host.Step(10);
         Game.CardHide.Onclicked();
