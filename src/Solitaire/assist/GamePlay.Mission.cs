@@ -35,8 +35,7 @@ public sealed partial class GamePlay
         var manager = GameManager.Instance;
         if (!win)
         {
-            // Queued: a message still on the line must not swallow the end of the match and its popup.
-            toast.ShowQueued(Texts.OutOfMove.Value, popupLoseMission.Show);
+            TellLoss(popupLoseMission);
             return;
         }
         if (WinDaily <= 1)

@@ -227,6 +227,40 @@ public class DailyMatchTests
     }
 
     [Fact]
+    public void The_clock_stands_under_the_calendar_so_the_five_minutes_are_not_lost_there()
+    {
+        Daily(MissionType.Mission19, ["KH"]);
+        Game.MatchTime = 298;
+
+        Game.btnBack.Click();
+        host.StepSeconds(10);
+
+        Assert.True(Game.popupDailyChallenge.Owner.ActiveSelf);
+        Assert.Equal(298, Game.MatchTime);
+        Assert.True(Game.IsPlaying);
+        Assert.False(Game.popupLoseMission.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_match_started_before_the_last_one_s_result_popup_never_shows_that_popup()
+    {
+        Daily(MissionType.Mission3, ["_KS 5H", "6C"]);
+        Game.Move_Count = 100;
+        host.Tap(At("5H"));
+        host.Step(30);
+        Assert.False(Game.IsPlaying);
+
+        Game.btnBack.Click();
+        host.StepSeconds(0.6);
+        Game.popupDailyChallenge.buttonPlay.Click();
+        host.StepSeconds(5);
+
+        Assert.True(Game.IsPlaying);
+        Assert.False(Game.popupLoseMission.Owner.ActiveSelf);
+        Assert.False(Game.popupDailyChallenge.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void A_card_of_the_automatic_finish_completes_the_mission_once()
     {
         Daily(MissionType.Mission11, ["AS", "AH", "AD", "AC", "2S", "2H"]);
