@@ -32,6 +32,9 @@ public sealed partial class GamePlay
     public void StartMatch()
     {
         matchNumber++;
+        // The clock of the match left behind stops here; the new one starts when its cards are down.
+        IsPlaying = false;
+        StopCoroutine(timer_routine);
         // The last match's result has no place over this one.
         foreach (var popup in new BasePopup[] { popupWin, popupLose, popupWinDaily, popupLoseMission })
             popup.Owner.SetActive(false);
