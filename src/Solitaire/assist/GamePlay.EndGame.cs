@@ -65,7 +65,7 @@ public sealed partial class GamePlay
                 LocalStore.SetHightScore(HighScore);
             }
             RecordRank(Score);
-            var records = Statistics.Win(Score, MatchTime, Move_Count);
+            var records = Statistics.Win(Score, MatchTime, Move_Count, GameManager.Instance.IsDrawMode3);
             if (WinCount == 1)
                 Bridge.Instance.SendEvent(GameConfig.Win_First_Time);
             if (WinCount == 3)
