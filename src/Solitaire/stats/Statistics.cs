@@ -50,18 +50,14 @@ public static class Statistics
             return;
         var game = dealt with { DrawThree = drawThree, Started = true };
         WriteGame(game);
-        Change(game, record =>
-        {
-            record.Started++;
-            record.TimePlayed += matchTime;
-        });
+        Change(game, record => record.Start(matchTime));
     }
 
     /// <summary>One more second on the clock of a started game.</summary>
     public static void Tick()
     {
         if (ReadGame() is { Started: true } game)
-            Change(game, record => record.TimePlayed++);
+            Change(game, record => record.Play(1));
     }
 
     /// <summary>The game on the table is won; returns the records it broke in its own column.</summary>

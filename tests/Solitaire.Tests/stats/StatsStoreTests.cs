@@ -100,6 +100,26 @@ public class StatsStoreTests
         Assert.Equal("", store.GetString(Statistics.LS_Stats_Game));
     }
 
+    [Theory]
+    [InlineData("2147483647_0_0_0_0_0_0_0", "2147483647_1_1_1_60_80_100_6")]
+    [InlineData("1_0_0_0_0_0_0_2147483645", "2_1_1_1_60_80_100_2147483647")]
+    [InlineData("2147483647_2147483647_2147483647_2147483647_60_80_100_2147483647", "2147483647_2147483647_2147483647_2147483647_60_80_100_2147483647")]
+    public void A_count_at_its_largest_stays_there_and_the_column_stays_readable(string before, string after)
+    {
+        var store = MemoryStore.AfterTutorial();
+        store.SetString(Statistics.LS_Stats_One, before);
+        var host = GameHost.Create(store: store);
+
+        Statistics.Deal(false, 0);
+        Statistics.Played(5, false);
+        Statistics.Tick();
+        Statistics.Win(100, 60, 80, false);
+
+        Assert.Equal(after, store.GetString(Statistics.LS_Stats_One));
+        Assert.Equal(after, Statistics.Read(StatsColumn.DrawOne).Format());
+        Assert.Empty(host.Log.Errors);
+    }
+
     [Fact]
     public void The_total_keeps_one_streak_across_both_modes_and_the_better_records_of_each()
     {
