@@ -171,10 +171,10 @@ public class KAcrossinstallTests
     }
 
     /// <summary>The home screen with one cached game, shown after the tile's delay and pop-in.</summary>
-    private void ShownWithOneGame()
+    private void ShownWithOneGame(int total = 1)
     {
         Stored(0, 4, "Spider");
-        store.SetInt("CROSS_TOTAL", 1);
+        store.SetInt("CROSS_TOTAL", total);
         host = GameHost.Create(store: store, sdks: sdks);
         Videos.Files.Add(Path.Combine(host.Services.PersistentDataPath, "cache4.mp4"));
         host.Load(SceneNames.Home);
@@ -211,6 +211,14 @@ public class KAcrossinstallTests
         host.Step();
         Assert.Equal($"play {Cache(4)} 84x108", sdks.VideoPlayer.Calls[^1]);
         Assert.Null(Cross.tv.GetComponent<VideoView>()!.Frame);
+    }
+
+    [Fact]
+    public void A_stored_total_past_the_stored_entries_reads_them_up_to_the_first_missing_one()
+    {
+        ShownWithOneGame(int.MaxValue);
+        host.StepSeconds(1);
+        Assert.Equal("Spider", Cross.txtShowName!.Text);
     }
 
     [Fact]
