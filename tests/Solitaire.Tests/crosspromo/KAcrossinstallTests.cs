@@ -221,10 +221,13 @@ public class KAcrossinstallTests
         Assert.Equal("Spider", Cross.txtShowName!.Text);
     }
 
-    [Fact]
-    public void A_tap_opens_the_game_page_online_and_asks_for_a_connection_offline()
+    // The note is the same in both languages.
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Chinese)]
+    public void A_tap_opens_the_game_page_online_and_asks_for_a_connection_offline(Language language)
     {
-        store.SetInt(LocalStore.LS_Language, (int)Language.English);
+        store.SetInt(LocalStore.LS_Language, (int)language);
         ShownWithOneGame();
         host.StepSeconds(1);
         var at = new Vector2(Cross.obcrossinstall!.Position.X, Cross.obcrossinstall.Position.Y - 0.6f);
