@@ -183,11 +183,18 @@ public class DailyMatchTests
         }
         Assert.False(Game.IsPlaying);
 
-        var pile = TableSetup.View(frozen).Col;
-        var before = TableSetup.Pile(pile);
+        string Table() => string.Join("|", Enumerable.Range(0, 13).Select(TableSetup.Pile));
+        var before = Table();
+        Game.ChangeUndo(3);
+        Game.ChangeHint(3);
         host.Tap(At(frozen));
         host.Step(30);
-        Assert.Equal(before, TableSetup.Pile(pile));
+        Game.OnReturn();
+        Game.CardHide.Onclicked();
+        Game.OnHint();
+        host.Step(30);
+        Assert.Equal(before, Table());
+        Assert.Equal((3, 3), (Game.Undo, Game.Hint));
 
         host.StepUntil(() => Showing(host, Texts.OutOfMove.Value), 180);
         Assert.False(Game.popupLoseMission.Owner.ActiveSelf);

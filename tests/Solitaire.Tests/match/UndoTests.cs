@@ -16,7 +16,7 @@ public class UndoTests
     [Fact]
     public void Undoing_a_move_that_turned_a_card_turns_it_back_down_and_only_one_step_can_be_undone()
     {
-        var host = Table(new[] { "_KS 5H", "6C" });
+        var host = Table(new[] { "_KS 5H", "6C" }, stock: MoveTests.LiveStock);
         host.Tap(MoveTests.At("5H"));
         host.Step(30);
         var score = Game.Score;
