@@ -29,7 +29,7 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
         using var window = SdlWindow.Open(options.WindowSize, log, out var error);
         if (window == null)
         {
-            Console.Error.WriteLine($"Solitaire cannot open its window: no display ({error}).");
+            ConsoleLog.WriteLine($"Solitaire cannot open its window: no display ({error}).");
             return 1;
         }
         using var presenter = new SurfacePresenter(window);
