@@ -21,6 +21,9 @@ public sealed class KAcrossinstall : Singleton<KAcrossinstall>
     public const string CanvasTemplate = "CanvasTemplate";
     public const string CrossAdsTemplate = "CrossAds";
 
+    /// <summary>Entries read from a remote list; the rest are ignored, as each costs a download and a cache file.</summary>
+    public const int MaxEntries = 10;
+
     /// <summary>Seconds of the video view's pop-in and fade.</summary>
     public const float ShowSeconds = 0.35f;
 
@@ -231,9 +234,15 @@ public sealed class KAcrossinstall : Singleton<KAcrossinstall>
             Log.Info("The cross-promotion list is malformed and not used: " + item);
             return;
         }
-        // The list read last is the list: a second reading replaces the first.
+        if (entries.Count > MaxEntries)
+        {
+            Log.Info($"The cross-promotion list has {entries.Count} entries; the first {MaxEntries} are used");
+            entries.RemoveRange(MaxEntries, entries.Count - MaxEntries);
+        }
+        // The list read last is the list: a second reading replaces the first, and the videos of games that left it go.
         listCrossInfo = entries;
         CrossAdsTotal = listCrossInfo.Count;
+        Videos.KeepOnly(listCrossInfo.Select(GetCachePath).ToHashSet());
         for (var i = 0; i < listCrossInfo.Count; i++)
         {
             var entry = listCrossInfo[i];
