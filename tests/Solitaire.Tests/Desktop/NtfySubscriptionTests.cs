@@ -15,9 +15,11 @@ public class NtfySubscriptionTests
     private readonly BlockingCollection<PushMessage> messages = new();
     private readonly ConcurrentQueue<string> tokens = new();
 
-    private NtfySubscription Subscribe(LoopbackHttpServer server, TimeSpan? idle = null)
+    private NtfySubscription Subscribe(LoopbackHttpServer server, TimeSpan? idle = null) => Subscribe(server.Address, idle);
+
+    private NtfySubscription Subscribe(Uri server, TimeSpan? idle = null)
     {
-        var subscription = new NtfySubscription(http, server.Address, Token, log)
+        var subscription = new NtfySubscription(http, server, Token, log)
         {
             FirstRetryDelay = TimeSpan.FromMilliseconds(20),
             MaxRetryDelay = TimeSpan.FromMilliseconds(200),
@@ -33,6 +35,16 @@ public class NtfySubscriptionTests
     {
         Assert.True(messages.TryTake(out var message, Wait), "no message came");
         return message;
+    }
+
+    private void WaitUntil(Func<bool> done, string failure)
+    {
+        var deadline = DateTime.UtcNow + Wait;
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, failure + ": " + string.Join(" | ", log.Lines));
+            Thread.Sleep(10);
+        }
     }
 
     private static string Event(string json) => "data: " + json + "\n\n";
@@ -168,6 +180,18 @@ public class NtfySubscriptionTests
         Assert.InRange(server.Requests, 2, 12);
         Assert.Equal(["Push messages: the server closed the stream; trying again"], log.Lines);
         Assert.Equal([Token], tokens);
+    }
+
+    [Fact]
+    public async Task An_event_of_many_short_lines_is_held_to_the_message_limit_as_a_whole()
+    {
+        await using var server = new HostileServer(HostileMode.EventOfManyLines, bytes: 1_000_000);
+        using var subscription = Subscribe(server.Address);
+
+        await subscription.SubscribeAsync(Topic).WaitAsync(Wait);
+
+        WaitUntil(() => log.Lines.Contains("Push messages: a message is longer than 2000 bytes; trying again"), "the event was not cut off");
+        Assert.Empty(messages);
     }
 
     [Fact]
