@@ -21,6 +21,9 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
 
     public TimeSpan MaxRetryDelay { get; init; } = TimeSpan.FromMinutes(3);
 
+    /// <summary>How long a stream must stay up before the delay starts again from the first.</summary>
+    public TimeSpan StableAfter { get; init; } = TimeSpan.FromSeconds(30);
+
     private readonly CancellationTokenSource shutdown = new();
     private readonly TaskCompletionSource opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task? listening;
@@ -64,9 +67,10 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
                     if (!tokenGiven)
                         TokenReceived?.Invoke(this, token);
                     tokenGiven = true;
-                }, onFirstEvent: () =>
+                }, onStable: () =>
                 {
-                    // Only a stream that carries events ends an outage, so a server that drops every stream at once is not logged twice per attempt.
+                    // Only a stream that stays up ends an outage: a server that drops every stream soon after its
+                    // first event (ntfy sends one on every subscription) is asked ever more slowly and logged once.
                     if (down)
                         log.Info("Push messages: connected again");
                     down = false;
@@ -107,7 +111,7 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
         }
     }
 
-    private async Task Read(string topic, CancellationToken stop, Action onOpen, Action onFirstEvent)
+    private async Task Read(string topic, CancellationToken stop, Action onOpen, Action onStable)
     {
         using var idle = CancellationTokenSource.CreateLinkedTokenSource(stop);
         idle.CancelAfter(IdleTimeout);
@@ -119,12 +123,11 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
         var body = await response.Content.ReadAsStreamAsync(idle.Token).ConfigureAwait(false);
         await using var events = new WatchedStream(body, MaxMessageBytes, () => idle.CancelAfter(IdleTimeout));
         onOpen();
-        var heard = false;
+        // Disposing the registration waits for a call under way, so the loop reads what it set.
+        using var stable = new CancellationTokenSource(StableAfter);
+        using var stableCall = stable.Token.Register(onStable);
         await foreach (var item in SseParser.Create(events).EnumerateAsync(idle.Token).ConfigureAwait(false))
         {
-            if (!heard)
-                onFirstEvent();
-            heard = true;
             if (Message(item.Data, topic) is { } message)
                 MessageReceived?.Invoke(this, message);
         }

@@ -23,6 +23,7 @@ public class NtfySubscriptionTests
         {
             FirstRetryDelay = TimeSpan.FromMilliseconds(20),
             MaxRetryDelay = TimeSpan.FromMilliseconds(200),
+            StableAfter = TimeSpan.FromMilliseconds(150),
             IdleTimeout = idle ?? TimeSpan.FromSeconds(5),
             MaxMessageBytes = 2000,
         };
@@ -80,6 +81,8 @@ public class NtfySubscriptionTests
         var second = Next();
         Assert.Equal((new PushNotification("", "plain"), (Uri?)null), (second.Notification, second.Link));
         Assert.Equal("after", Next().Notification!.Body);
+        // The outage ends once the new stream has stayed up a while.
+        WaitUntil(() => log.Lines.Count == 2, "no end of the outage");
 
         Assert.Equal(["/" + Topic + "/sse", "/" + Topic + "/sse"], server.Paths);
         Assert.Equal([Token], tokens);
@@ -125,6 +128,7 @@ public class NtfySubscriptionTests
         Assert.Equal(MessagingError.ServerError, error.ErrorCode);
 
         Assert.Equal("finally", Next().Notification!.Body);
+        WaitUntil(() => log.Lines.Count > 0, "no end of the outage");
         Assert.Equal(5, server.Requests);
         // The first failure was the subscription's own; the attempts after it are not logged one by one.
         Assert.Equal(["Push messages: connected again"], log.Lines);
@@ -153,13 +157,14 @@ public class NtfySubscriptionTests
         await subscription.SubscribeAsync(Topic).WaitAsync(Wait);
 
         Assert.Equal("still here", Next().Notification!.Body);
+        WaitUntil(() => log.Lines.Count >= 3, "no end of the outage");
         Assert.Equal(3, server.Requests);
         Assert.Empty(messages);
-        // The oversized message fails the stream before it carried an event, so the outage goes on without a line of its own.
-        Assert.Collection(log.Lines,
+        // The oversized message fails a stream that never stayed up, so the outage goes on without a line of its own.
+        Assert.Collection(log.Lines.Take(3),
             l => Assert.Contains("nothing heard for 0.3 s; trying again", l, StringComparison.Ordinal),
-            l => Assert.Equal("Push messages: connected again", l),
-            l => Assert.Contains("not JSON", l, StringComparison.Ordinal));
+            l => Assert.Contains("not JSON", l, StringComparison.Ordinal),
+            l => Assert.Equal("Push messages: connected again", l));
     }
 
     [Fact]
@@ -192,6 +197,23 @@ public class NtfySubscriptionTests
 
         WaitUntil(() => log.Lines.Contains("Push messages: a message is longer than 2000 bytes; trying again"), "the event was not cut off");
         Assert.Empty(messages);
+    }
+
+    [Theory]
+    [InlineData(HostileMode.OpenThenDrop)]
+    [InlineData(HostileMode.OversizedLine)]
+    public async Task A_server_that_opens_every_stream_and_drops_it_soon_is_asked_again_with_a_growing_delay_and_logged_once(HostileMode mode)
+    {
+        await using var server = new HostileServer(mode, bytes: 5000);
+        using var subscription = Subscribe(server.Address);
+
+        await subscription.SubscribeAsync(Topic).WaitAsync(Wait);
+        await Task.Delay(1000);
+
+        // 20, 40, 80, 160, 200, 200 ms...: a handful of attempts in a second, not one every 20 ms.
+        Assert.InRange(server.Requests, 2, 12);
+        Assert.Single(log.Lines, l => l.EndsWith("; trying again", StringComparison.Ordinal));
+        Assert.DoesNotContain("Push messages: connected again", log.Lines);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public enum HostileMode
     /// <summary>A push stream that sends ntfy's open event on every subscription and drops.</summary>
     OpenThenDrop,
 
-    /// <summary>A push stream whose first line is longer than any message may be.</summary>
+    /// <summary>A push stream that sends ntfy's open event and then a line longer than any message may be.</summary>
     OversizedLine,
 
     /// <summary>
@@ -128,6 +128,7 @@ public sealed class HostileServer : IAsyncDisposable
     private async Task OversizedLine(LoopbackExchange x)
     {
         await Stream(x);
+        await x.Send(Open(x.Number));
         await x.Send("data: " + new string('x', Bytes) + "\n\n");
         x.Drop();
     }
