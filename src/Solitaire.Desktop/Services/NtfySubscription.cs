@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.ServerSentEvents;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Solitaire.Engine;
 
 namespace Solitaire.Desktop.Services;
@@ -8,9 +9,10 @@ namespace Solitaire.Desktop.Services;
 /// <summary>
 /// Push messages from a server that speaks ntfy's subscribe API: one long-lived stream of server-sent
 /// events per topic, read as it arrives. A dropped stream is opened again after a delay that grows to a
-/// few minutes; an outage is logged once, not at every attempt.
+/// few minutes; an outage is logged once, not at every attempt. A stream asks for the messages since the
+/// last one received, so none sent while it was down is missed and none comes twice.
 /// </summary>
-public sealed class NtfySubscription(HttpClient http, Uri server, string token, ILog log) : IMessagingSdk, IDisposable
+public sealed partial class NtfySubscription(HttpClient http, Uri server, string token, ILog log) : IMessagingSdk, IDisposable
 {
     /// <summary>Longer than the keepalive the server sends (45 s by default), so a quiet topic never counts as dropped.</summary>
     public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(100);
@@ -23,6 +25,15 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
 
     /// <summary>How long a stream must stay up before the delay starts again from the first.</summary>
     public TimeSpan StableAfter { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>The id of the last message received, kept across runs by the caller; the next stream asks for those after it.</summary>
+    public string? LastMessageId
+    {
+        get => Volatile.Read(ref lastMessageId);
+        init => lastMessageId = value != null && MessageId().IsMatch(value) ? value : null;
+    }
+
+    private string? lastMessageId;
 
     private readonly CancellationTokenSource shutdown = new();
     private readonly TaskCompletionSource opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -115,7 +126,8 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
     {
         using var idle = CancellationTokenSource.CreateLinkedTokenSource(stop);
         idle.CancelAfter(IdleTimeout);
-        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(server, Uri.EscapeDataString(topic) + "/sse"));
+        var since = LastMessageId is { } last ? "?since=" + last : "";
+        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(server, Uri.EscapeDataString(topic) + "/sse" + since));
         request.Headers.Accept.ParseAdd("text/event-stream");
         using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, idle.Token).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode)
@@ -128,8 +140,12 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
         using var stableCall = stable.Token.Register(onStable);
         await foreach (var item in SseParser.Create(events).EnumerateAsync(idle.Token).ConfigureAwait(false))
         {
-            if (Message(item.Data, topic) is { } message)
+            if (Message(item.Data, topic, out var id) is { } message)
+            {
+                if (id != null)
+                    Volatile.Write(ref lastMessageId, id);
                 MessageReceived?.Invoke(this, message);
+            }
         }
     }
 
@@ -148,15 +164,18 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
     // Field names of ntfy's message events that the message has places of its own for.
     private static readonly HashSet<string> Mapped = ["event", "title", "message", "topic", "click"];
 
-    /// <summary>A message event as the game's message; other events (open, keepalive) and damaged data give null.</summary>
-    private PushMessage? Message(string data, string topic)
+    /// <summary>A message event as the game's message, with its id when it is one to ask from; other events (open, keepalive) and damaged data give null.</summary>
+    private PushMessage? Message(string data, string topic, out string? id)
     {
+        id = null;
         try
         {
             using var document = JsonDocument.Parse(data, new JsonDocumentOptions { MaxDepth = 16 });
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object || Text(root, "event") != "message")
                 return null;
+            // The id goes back to the server in the address: only one of ntfy's plain form is kept.
+            id = Text(root, "id") is { } given && MessageId().IsMatch(given) ? given : null;
             var title = Text(root, "title");
             var body = Text(root, "message");
             var notification = title != null || body != null ? new PushNotification(title ?? "", body ?? "") : null;
@@ -177,4 +196,7 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
 
     private static string? Text(JsonElement root, string name) =>
         root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+
+    [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$")]
+    private static partial Regex MessageId();
 }

@@ -17,10 +17,11 @@ public class NtfySubscriptionTests
 
     private NtfySubscription Subscribe(LoopbackHttpServer server, TimeSpan? idle = null) => Subscribe(server.Address, idle);
 
-    private NtfySubscription Subscribe(Uri server, TimeSpan? idle = null)
+    private NtfySubscription Subscribe(Uri server, TimeSpan? idle = null, string? since = null)
     {
         var subscription = new NtfySubscription(http, server, Token, log)
         {
+            LastMessageId = since,
             FirstRetryDelay = TimeSpan.FromMilliseconds(20),
             MaxRetryDelay = TimeSpan.FromMilliseconds(200),
             StableAfter = TimeSpan.FromMilliseconds(150),
@@ -84,7 +85,8 @@ public class NtfySubscriptionTests
         // The outage ends once the new stream has stayed up a while.
         WaitUntil(() => log.Lines.Count == 2, "no end of the outage");
 
-        Assert.Equal(["/" + Topic + "/sse", "/" + Topic + "/sse"], server.Paths);
+        // The stream opened again asks for what came after the last message.
+        Assert.Equal(["/" + Topic + "/sse", "/" + Topic + "/sse?since=m2"], server.Paths);
         Assert.Equal([Token], tokens);
         Assert.Equal(2, log.Lines.Count);
         Assert.Contains("trying again", log.Lines[0], StringComparison.Ordinal);
@@ -214,6 +216,34 @@ public class NtfySubscriptionTests
         Assert.InRange(server.Requests, 2, 12);
         Assert.Single(log.Lines, l => l.EndsWith("; trying again", StringComparison.Ordinal));
         Assert.DoesNotContain("Push messages: connected again", log.Lines);
+    }
+
+    [Fact]
+    public async Task A_stream_opened_again_asks_for_the_messages_since_the_last_one_so_none_is_missed_or_twice()
+    {
+        await using var server = new HostileServer(HostileMode.DropsBetweenMessages, count: 2, history: ["a", "b", "c", "d", "e"]);
+        using var subscription = Subscribe(server.Address);
+
+        await subscription.SubscribeAsync(Topic).WaitAsync(Wait);
+
+        Assert.Equal(["a", "b", "c", "d", "e"], Enumerable.Range(0, 5).Select(_ => Next().Notification!.Body));
+        Assert.Equal("m5", subscription.LastMessageId);
+        var sse = "/" + Topic + "/sse";
+        Assert.Equal([sse, sse + "?since=m1", sse + "?since=m3"], server.Paths);
+    }
+
+    [Theory]
+    [InlineData("m5", "?since=m5")]
+    [InlineData("", "")]
+    [InlineData("m5&since=all", "")]
+    public async Task The_first_stream_of_a_run_asks_since_the_id_kept_from_the_last_run_when_it_is_a_plain_one(string kept, string query)
+    {
+        await using var server = new HostileServer(HostileMode.OpenThenDrop);
+        using var subscription = Subscribe(server.Address, since: kept);
+
+        await subscription.SubscribeAsync(Topic).WaitAsync(Wait);
+
+        Assert.Equal("/" + Topic + "/sse" + query, server.Paths[0]);
     }
 
     [Fact]

@@ -18,9 +18,9 @@ public enum HostileMode
     OversizedLine,
 
     /// <summary>
-    /// A push server with a numbered message history: a stream sends each message after the one named by its
-    /// "since" parameter (all of them without one), one a connection on the first <see cref="HostileServer.Count"/>
-    /// connections, which then drop; later streams stay open.
+    /// A push server with a numbered message history (ids "m1", "m2"...): each of the first <see cref="HostileServer.Count"/>
+    /// streams carries one new message and drops, and one more is published before the next stream opens. A stream
+    /// that asks "since" an id gets what came after it first; one that does not gets only what comes while it is open.
     /// </summary>
     DropsBetweenMessages,
 }
@@ -137,11 +137,9 @@ public sealed class HostileServer : IAsyncDisposable
     {
         await Stream(x);
         await x.Send(Open(x.Number));
-        var query = x.Path.Split('?') is [_, var q] ? q : "";
-        var since = query.Split('&').Select(p => p.Split('=')).FirstOrDefault(p => p[0] == "since")?[1];
-        var next = since is { } id && id.StartsWith('m') ? int.Parse(id[1..]) : 0;
-        var last = x.Number <= Count ? Math.Min(next + 1, History.Count) : History.Count;
-        for (var i = next; i < last; i++)
+        var live = Math.Min(2 * (x.Number - 1), History.Count - 1);
+        var since = x.Path.Split('?') is [_, var query] && query.StartsWith("since=m", StringComparison.Ordinal) ? int.Parse(query[7..]) : live;
+        for (var i = since; i <= live; i++)
             await x.Send($$"""data: {"id":"m{{i + 1}}","event":"message","message":"{{History[i]}}"}{{"\n\n"}}""");
         if (x.Number <= Count)
             x.Drop();
