@@ -16,6 +16,9 @@ public sealed class ServiceControl : Singleton<ServiceControl>
     /// <summary>The remote-configuration key of the cross-promotion list.</summary>
     public const string AdInhouse = "ad_inhouse";
 
+    /// <summary>The one line of a start with no remote service configured.</summary>
+    public const string NoServices = "No remote services are configured: they are off";
+
     /// <summary>Work that SDK callbacks hand to the main thread.</summary>
     public readonly MainThreadQueue ExecuteOnMainThread = new();
 
@@ -39,6 +42,12 @@ public sealed class ServiceControl : Singleton<ServiceControl>
         if (instance != this)
             return;
         topic = Services.Topic;
+        // A game with nothing configured simply has its services off: there is no dependency to fail.
+        if (Services.RemoteConfig == null && Services.Messaging == null)
+        {
+            Log.Info(NoServices);
+            return;
+        }
         FetchData();
         Then(Services.Dependencies.CheckAndFixDependenciesAsync(), check =>
         {

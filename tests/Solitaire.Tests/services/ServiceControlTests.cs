@@ -221,7 +221,7 @@ public class ServiceControlTests
     }
 
     [Fact]
-    public void Without_configured_services_nothing_is_fetched_or_subscribed()
+    public void Without_configured_services_nothing_is_fetched_or_subscribed_and_one_plain_line_says_so()
     {
         var bare = new TestSdks();
         bare.Dependencies.Check = Task.FromResult(DependencyStatus.UnavailableMissing);
@@ -230,7 +230,9 @@ public class ServiceControlTests
 
         Assert.DoesNotContain("Fetching data...", host.Log.Infos);
         Assert.DoesNotContain("Messaging initialized", host.Log.Infos);
-        Assert.Single(host.Log.Errors);
+        // Services left unconfigured are off, which is no error.
+        Assert.Empty(host.Log.Errors);
+        Assert.Single(host.Log.Infos, "No remote services are configured: they are off");
     }
 
     [Fact]
