@@ -97,18 +97,19 @@ public sealed partial class NtfySubscription(HttpClient http, Uri server, string
             catch (MessagingException e) when (e.ErrorCode is MessagingError.InvalidTopic or MessagingError.Unauthorized)
             {
                 // The server will not change its mind by being asked again.
-                if (!opened.TrySetException(e))
-                    log.Info("Push messages: the server refuses the subscription now: " + e.Message);
+                if (!opened.TrySetException(Failure(topic, e.Message, e)))
+                    log.Info($"Push messages from {Stream(topic)}: the server refuses the subscription now: {e.Message}");
                 return;
             }
             catch (Exception e) when (e is HttpRequestException or IOException or InvalidDataException or MessagingException or OperationCanceledException)
             {
-                why = e is OperationCanceledException ? $"nothing heard for {IdleTimeout.TotalSeconds:0.#} s" : e.Message;
-                told = opened.TrySetException(e);
+                // The cause of a failed request is in its innermost error ("Connection refused"), not its own message.
+                why = e is OperationCanceledException ? $"nothing heard for {IdleTimeout.TotalSeconds:0.#} s" : e.GetBaseException().Message;
+                told = opened.TrySetException(Failure(topic, why, e));
             }
             // The first failure is told by the subscription's task; a later outage gets one line.
             if (!down && !told)
-                log.Info($"Push messages: {why}; trying again");
+                log.Info($"Push messages from {Stream(topic)}: {why}; trying again");
             down = true;
             try
             {
@@ -127,7 +128,7 @@ public sealed partial class NtfySubscription(HttpClient http, Uri server, string
         using var idle = CancellationTokenSource.CreateLinkedTokenSource(stop);
         idle.CancelAfter(IdleTimeout);
         var since = LastMessageId is { } last ? "?since=" + last : "";
-        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(server, Uri.EscapeDataString(topic) + "/sse" + since));
+        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(Address(topic).AbsoluteUri + since));
         request.Headers.Accept.ParseAdd("text/event-stream");
         using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, idle.Token).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode)
@@ -148,6 +149,18 @@ public sealed partial class NtfySubscription(HttpClient http, Uri server, string
             }
         }
     }
+
+    /// <summary>The stream's address as the log names it: without credentials or query.</summary>
+    private string Stream(string topic) =>
+        Address(topic).GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
+
+    private Uri Address(string topic) => new(server, Uri.EscapeDataString(topic) + "/sse");
+
+    /// <summary>The subscription's failure, naming the stream and the cause; a refusal keeps its error code.</summary>
+    private Exception Failure(string topic, string why, Exception e) =>
+        e is MessagingException refusal
+            ? new MessagingException(refusal.ErrorCode, $"{Stream(topic)}: {why}")
+            : new HttpRequestException($"{Stream(topic)}: {why}", e);
 
     private static MessagingException Refusal(HttpStatusCode status)
     {

@@ -206,7 +206,7 @@ public sealed class KAcrossinstall : Singleton<KAcrossinstall>
             yield return null;
         if (!download.IsCompletedSuccessfully)
         {
-            Log.Info("download error" + download.Exception?.GetBaseException().Message);
+            DownloadError(adsInfor, download.Exception?.GetBaseException().Message ?? "it was cancelled");
             yield break;
         }
         try
@@ -215,12 +215,16 @@ public sealed class KAcrossinstall : Singleton<KAcrossinstall>
         }
         catch (IOException e)
         {
-            Log.Info("download error" + e.Message);
+            DownloadError(adsInfor, e.Message);
             yield break;
         }
         AdsInfor_Save(adsInfor, index);
         Log.Info("File Saved!");
     }
+
+    // The entry and the reason, apart: "download error" followed by the bare reason named neither.
+    private void DownloadError(AdsInfor adsInfor, string reason) =>
+        Log.Info($"download error: game {adsInfor.ID.ToString(CultureInfo.InvariantCulture)} from {adsInfor.videoUrl}: {reason}");
 
     /// <summary>Runs <paramref name="OnDone"/> once, <paramref name="time"/> seconds of game time from now.</summary>
     public DelayedCall Delay(Action OnDone, float time) => Invoke(OnDone, time);

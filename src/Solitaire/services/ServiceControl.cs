@@ -104,7 +104,8 @@ public sealed class ServiceControl : Singleton<ServiceControl>
                 break;
             case LastFetchStatus.Failure:
                 if (info.LastFetchFailureReason == FetchFailureReason.Throttled)
-                    Log.Info("Fetch throttled until " + info.ThrottledEndTime.ToString(CultureInfo.InvariantCulture));
+                    // In ISO 8601, as the remote configuration's own line above it.
+                    Log.Info("Fetch throttled until " + info.ThrottledEndTime.ToString("O", CultureInfo.InvariantCulture));
                 else if (info.LastFetchFailureReason == FetchFailureReason.Error)
                     Log.Info("Fetch failed for unknown reason");
                 break;

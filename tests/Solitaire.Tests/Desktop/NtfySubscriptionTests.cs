@@ -111,6 +111,20 @@ public class NtfySubscriptionTests
     }
 
     [Fact]
+    public async Task A_subscription_that_cannot_connect_fails_naming_the_stream_and_the_cause()
+    {
+        var closed = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        closed.Start();
+        var address = new Uri($"http://127.0.0.1:{((System.Net.IPEndPoint)closed.LocalEndpoint).Port}/");
+        closed.Stop();
+        using var subscription = Subscribe(address);
+
+        var error = await Assert.ThrowsAnyAsync<Exception>(() => subscription.SubscribeAsync(Topic).WaitAsync(Wait));
+
+        Assert.Equal($"{address}{Topic}/sse: Connection refused", error.Message);
+    }
+
+    [Fact]
     public async Task A_server_that_keeps_failing_is_asked_again_with_a_growing_delay_and_logged_once_when_it_answers()
     {
         await using var server = new LoopbackHttpServer(async x =>
@@ -185,7 +199,7 @@ public class NtfySubscriptionTests
 
         // 20, 40, 80, 160, 200, 200 ms...: a handful of attempts in a second, not one every 20 ms.
         Assert.InRange(server.Requests, 2, 12);
-        Assert.Equal(["Push messages: the server closed the stream; trying again"], log.Lines);
+        Assert.Equal([$"Push messages from {server.Address}{Topic}/sse: the server closed the stream; trying again"], log.Lines);
         Assert.Equal([Token], tokens);
     }
 
@@ -197,7 +211,7 @@ public class NtfySubscriptionTests
 
         await subscription.SubscribeAsync(Topic).WaitAsync(Wait);
 
-        WaitUntil(() => log.Lines.Contains("Push messages: a message is longer than 2000 bytes; trying again"), "the event was not cut off");
+        WaitUntil(() => log.Lines.Contains($"Push messages from {server.Address}{Topic}/sse: a message is longer than 2000 bytes; trying again"), "the event was not cut off");
         Assert.Empty(messages);
     }
 

@@ -59,7 +59,7 @@ public class KAcrossinstallTests
         Videos.Downloads[0].Fail("404 Not Found");
         host.Step();
         Assert.Null(StoredText(0));
-        Assert.Contains("download error404 Not Found", host.Log.Infos);
+        Assert.Contains("download error: game 1 from https://v.test/1.mp4: 404 Not Found", host.Log.Infos);
         Assert.DoesNotContain(Cache(1), Videos.Files);
         Assert.Equal(1, host.Log.Infos.Count(l => l == "File Saved!"));
     }

@@ -34,7 +34,7 @@ public class ServiceControlTests
     public static TheoryData<Outcome, LastFetchStatus, FetchFailureReason, string[]> Fetches => new()
     {
         { Outcome.Completed, LastFetchStatus.Success, FetchFailureReason.Error, ["Fetch completed successfully!", "key: ad_inhouse"] },
-        { Outcome.Faulted, LastFetchStatus.Failure, FetchFailureReason.Throttled, ["Fetch encountered an error.", "Fetch throttled until 12/24/2026 03:30:00"] },
+        { Outcome.Faulted, LastFetchStatus.Failure, FetchFailureReason.Throttled, ["Fetch encountered an error.", "Fetch throttled until 2026-12-24T03:30:00.0000000"] },
         { Outcome.Faulted, LastFetchStatus.Failure, FetchFailureReason.Error, ["Fetch encountered an error.", "Fetch failed for unknown reason"] },
         { Outcome.Faulted, LastFetchStatus.Failure, FetchFailureReason.Invalid, ["Fetch encountered an error."] },
         { Outcome.Completed, LastFetchStatus.Pending, FetchFailureReason.Error, ["Fetch completed successfully!", "Latest Fetch call still pending."] },
