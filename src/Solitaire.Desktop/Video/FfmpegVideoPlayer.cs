@@ -46,13 +46,13 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer, IDisposable
         this.wake = wake;
     }
 
-    private static string Program(string name) => OperatingSystem.IsWindows() ? name + ".exe" : name;
+    private static string Executable(string name) => OperatingSystem.IsWindows() ? name + ".exe" : name;
 
     /// <summary>The folder of the ffmpeg program on the search path, or null.</summary>
     public static string? FindFfmpeg()
     {
         foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-            if (File.Exists(Path.Combine(folder, Program("ffmpeg"))))
+            if (File.Exists(Path.Combine(folder, Executable("ffmpeg"))))
                 return folder;
         return null;
     }
@@ -162,8 +162,10 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer, IDisposable
             ffprobe.WaitForExit();
             if (ffprobe.ExitCode != 0 || !reading.IsCompletedSuccessfully)
                 throw new InvalidDataException(firstError() ?? "ffprobe ended with status " + ffprobe.ExitCode);
-            var fields = reading.Result.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-                .Select(line => line.Split('=', 2)).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
+            var fields = new Dictionary<string, string>();
+            foreach (var line in reading.Result.Split('\n', StringSplitOptions.TrimEntries))
+                if (line.Split('=', 2) is [var key, var value])
+                    fields.TryAdd(key, value);
             if (!int.TryParse(fields.GetValueOrDefault("width"), CultureInfo.InvariantCulture, out var width)
                 || !int.TryParse(fields.GetValueOrDefault("height"), CultureInfo.InvariantCulture, out var height))
                 throw new InvalidDataException("it holds no video");
@@ -190,7 +192,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer, IDisposable
     /// </summary>
     private Process? Run(string program, string[] arguments, out Func<string?> firstError)
     {
-        var start = new ProcessStartInfo(Path.Combine(ffmpegFolder!, Program(program)))
+        var start = new ProcessStartInfo(Path.Combine(ffmpegFolder!, Executable(program)))
         {
             UseShellExecute = false,
             RedirectStandardInput = true,
