@@ -105,14 +105,31 @@ public sealed partial class PromoVideoFiles : IPromoVideos
     /// <summary>How much this download may take: its own limit, or what the total leaves of the other cache files and downloads.</summary>
     private long Reserve(string path)
     {
-        var others = CacheFiles().Where(f => f.FullName != Path.GetFullPath(path)).Sum(f => f.Length);
+        // Under the lock, so that a file moved into place is counted either on disk or as reserved, never neither.
         lock (gate)
         {
+            var others = CacheFiles().Where(f => f.FullName != Path.GetFullPath(path)).Sum(f => f.Length);
             var limit = Math.Min(MaxBytes, MaxTotalBytes - others - reserved);
             if (limit <= 0)
-                throw new InvalidDataException($"the promo videos take their {MaxTotalBytes / (1024 * 1024)} MiB already");
+                throw new InvalidDataException($"the promo videos take their {MaxTotalBytes} bytes already");
             reserved += limit;
             return limit;
+        }
+    }
+
+    /// <summary>Moves a whole download into place, its bytes counted from then on by the cache file instead of the reservation.</summary>
+    private void Settle(string temporary, string path, long length)
+    {
+        lock (gate)
+        {
+            try
+            {
+                File.Move(temporary, path, overwrite: true);
+            }
+            finally
+            {
+                reserved -= length;
+            }
         }
     }
 
@@ -138,7 +155,7 @@ public sealed partial class PromoVideoFiles : IPromoVideos
             }
             // The whole file keeps its place in the total until it is the cache file, which then counts itself.
             Release(limit - length);
-            return new Download(temporary, path, () => Release(length));
+            return new Download(this, temporary, path, length);
         }
         catch (OperationCanceledException) when (deadline.IsCancellationRequested)
         {
@@ -172,13 +189,13 @@ public sealed partial class PromoVideoFiles : IPromoVideos
         }
     }
 
-    private sealed class Download(string temporary, string path, Action release) : IPromoDownload
+    private sealed class Download(PromoVideoFiles files, string temporary, string path, long length) : IPromoDownload
     {
         public void MoveIntoPlace()
         {
             try
             {
-                File.Move(temporary, path, overwrite: true);
+                files.Settle(temporary, path, length);
             }
             catch (UnauthorizedAccessException e)
             {
@@ -189,10 +206,6 @@ public sealed partial class PromoVideoFiles : IPromoVideos
             {
                 Discard(temporary);
                 throw;
-            }
-            finally
-            {
-                release();
             }
         }
     }
