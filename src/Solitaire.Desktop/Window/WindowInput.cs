@@ -45,6 +45,9 @@ public sealed class WindowInput
                 input.PostPointerUp(MoveTo(runtime, stage, e.button.x * density, e.button.y * density));
                 buttonDown = false;
                 break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_RIGHT:
+                input.PostRightDown(MoveTo(runtime, stage, e.button.x * density, e.button.y * density));
+                break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
                 // The press carries its own Control: read later, a quick Ctrl+Z may have let go of it already.
                 foreach (var (sdlKey, key) in Keys)

@@ -86,6 +86,7 @@ public sealed partial class GamePlay
         SaveMap();
         if (Counted)
             Statistics.Deal(GameManager.Instance.IsDrawMode3, Score);
+        MoveSafeCard();
     }
 
     private void RestartTimer()

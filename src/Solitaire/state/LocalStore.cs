@@ -38,6 +38,7 @@ public static partial class LocalStore
     public const string LS_Win_Daily = nameof(LS_Win_Daily);
     public const string LS_Current_Background = nameof(LS_Current_Background);
     public const string LS_Language = nameof(LS_Language);
+    public const string LS_SafeMoves = nameof(LS_SafeMoves);
 
     private const int RankLength = 5;
 
@@ -138,6 +139,8 @@ public static partial class LocalStore
     public static bool GetHandMode() => GetInt(LS_HandMode, 0) != 0;
 
     public static bool GetDrawMode() => GetInt(LS_DrawMode, 0) != 0;
+
+    public static bool GetSafeMoves() => GetInt(LS_SafeMoves, 0) != 0;
 
     /// <summary>The language of the texts; an absent or unknown value reads as Chinese.</summary>
     public static Language GetLanguage() => GetInt(LS_Language, 0) == (int)Language.English ? Language.English : Language.Chinese;
