@@ -73,7 +73,7 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
             VideoPlayer = video,
             Topic = remote.Settings.PushTopic,
             Wake = WindowEvents.Wake,
-        });
+        }, DesktopLanguage.Detect());
         remote.OfferPages(Bridge.Instance);
         runtime.LoadSceneImmediately(SceneNames.Loading);
 

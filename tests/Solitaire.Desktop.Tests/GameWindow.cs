@@ -14,6 +14,12 @@ public sealed partial class GameWindow : IDisposable
     private readonly string display;
 
     public GameWindow(XDisplay display, string dataDir, int width = 540, int height = 960, params string[] extra)
+        : this(display, dataDir, "zh_CN.UTF-8", width, height, extra)
+    {
+    }
+
+    /// <summary>Starts the game with the desktop language <paramref name="lang"/> (LANG; the variables before it unset), whatever this machine's is.</summary>
+    public GameWindow(XDisplay display, string dataDir, string lang, int width = 540, int height = 960, params string[] extra)
     {
         this.display = display.Name;
         DataDir = dataDir;
@@ -29,6 +35,9 @@ public sealed partial class GameWindow : IDisposable
         foreach (var a in new[] { "--data-dir", dataDir, "--window-size", $"{width}x{height}" }.Concat(extra))
             start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = display.Name;
+        foreach (var variable in new[] { "LANGUAGE", "LC_ALL", "LC_MESSAGES" })
+            start.Environment.Remove(variable);
+        start.Environment["LANG"] = lang;
         Started = Stopwatch.StartNew();
         process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
         process.ErrorDataReceived += (_, e) =>

@@ -57,6 +57,8 @@ public static partial class LocalStore
 
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
+    public static bool HasKey(string key) => Store.HasKey(key);
+
     public static int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
 
     public static float GetFloat(string key, float defaultValue) => Store.GetFloat(key, defaultValue);
@@ -142,8 +144,13 @@ public static partial class LocalStore
 
     public static bool GetSafeMoves() => GetInt(LS_SafeMoves, 0) != 0;
 
-    /// <summary>The language of the texts; an absent or unknown value reads as Chinese.</summary>
-    public static Language GetLanguage() => GetInt(LS_Language, 0) == (int)Language.English ? Language.English : Language.Chinese;
+    /// <summary>The language of the texts: the stored choice, else <paramref name="absent"/>; an unknown value reads as Chinese.</summary>
+    public static Language GetLanguage(Language absent = Language.Chinese)
+    {
+        if (!HasKey(LS_Language))
+            return absent;
+        return GetInt(LS_Language, 0) == (int)Language.English ? Language.English : Language.Chinese;
+    }
 
     public static void SetLanguage(Language language) => SetInt(LS_Language, (int)language);
 
