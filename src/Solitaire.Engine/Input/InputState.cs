@@ -23,6 +23,9 @@ public sealed class InputState
 
     public bool IsPointerDown { get; private set; }
 
+    /// <summary>A button of the pointer or any key went down this frame.</summary>
+    public bool AnyPressThisFrame { get; private set; }
+
     /// <summary>The key went down this frame, with Control (or Command) held or not as asked.</summary>
     public bool GetKeyDown(Key key, bool control = false) => pressedThisFrame.Contains((key, control));
 
@@ -44,8 +47,10 @@ public sealed class InputState
     internal void Dispatch()
     {
         pressedThisFrame.Clear();
+        AnyPressThisFrame = false;
         while (queue.TryDequeue(out var e))
         {
+            AnyPressThisFrame |= e.Kind is Kind.Down or Kind.RightDown or Kind.Key;
             switch (e.Kind)
             {
                 case Kind.Down:
