@@ -25,8 +25,10 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
     public int Run()
     {
         // The window comes first: the player sees it while the store and the rest start.
+        // The store comes first, for the window to open as it was last; the window comes next, before the rest starts.
         var log = new ConsoleLog();
-        using var window = SdlWindow.Open(options.WindowSize, log, out var error);
+        using var store = new SqliteStore(Path.Combine(dataFolder.PersistentDataPath, "solitaire.db"), log);
+        using var window = SdlWindow.Open(options.WindowSize, LastPlacement(store, log), log, out var error);
         if (window == null)
         {
             Console.Error.WriteLine($"Solitaire cannot open its window: no display ({error}).");
@@ -34,7 +36,6 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
         }
         using var presenter = new SurfacePresenter(window);
         presenter.Frame();
-        using var store = new SqliteStore(Path.Combine(dataFolder.PersistentDataPath, "solitaire.db"), log);
         var clock = new SystemClock();
         using var events = new EventJournal(dataFolder.PersistentDataPath, clock, log);
         using var signals = ListenForSignals();
@@ -83,6 +84,8 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
         using (var videos = new VideoImages())
             Loop(runtime, window, new Screen(presenter, painter, pictures, fonts, videos), sound);
 
+        if (window.Placement is { } placement)
+            store.SetString(WindowPlacement.StoreKey, placement.Format());
         store.Flush();
         return 0;
     }
@@ -140,6 +143,17 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
             rest = windowEvents.Minimized ? MaxRest : moving ? 0 : Math.Min(runtime.NextWorkIn, MaxRest);
             wait = frameStart + Math.Max(frameTime, rest) - clock.Elapsed.TotalSeconds;
         }
+    }
+
+    private static WindowPlacement? LastPlacement(SqliteStore store, ILog log)
+    {
+        var text = store.GetString(WindowPlacement.StoreKey, "");
+        if (text.Length == 0)
+            return null;
+        var placement = WindowPlacement.Parse(text);
+        if (placement == null)
+            log.Error($"The stored window placement \"{text}\" is damaged; the window opens at its first size.");
+        return placement;
     }
 
     /// <summary>SIGTERM and SIGINT end the loop like closing the window, so the store is flushed.</summary>

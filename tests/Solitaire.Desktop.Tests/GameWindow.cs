@@ -32,7 +32,9 @@ public sealed partial class GameWindow : IDisposable
             RedirectStandardOutput = true,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Solitaire.Desktop.dll"));
-        foreach (var a in new[] { "--data-dir", dataDir, "--window-size", $"{width}x{height}" }.Concat(extra))
+        // Without a size the game opens as it did last, or at its first size.
+        var size = width > 0 ? new[] { "--window-size", $"{width}x{height}" } : [];
+        foreach (var a in new[] { "--data-dir", dataDir }.Concat(size).Concat(extra))
             start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = display.Name;
         foreach (var variable in new[] { "LANGUAGE", "LC_ALL", "LC_MESSAGES" })

@@ -1,4 +1,5 @@
 using SDL;
+using Solitaire.Art;
 using Solitaire.Engine;
 using static SDL.SDL3;
 
@@ -16,6 +17,9 @@ public sealed unsafe class SdlWindow : IDisposable
 
     private SDL_Rect? windowed;
 
+    // The place and size of the window the last time it was neither maximised nor full screen.
+    private SDL_Rect? normal;
+
     private SdlWindow(SDL_Window* handle)
     {
         Handle = handle;
@@ -26,8 +30,11 @@ public sealed unsafe class SdlWindow : IDisposable
 
     public SDL_WindowID Id { get; }
 
-    /// <summary>Opens the window at the given size, or 9:16 at about 85% of the screen's height; null with the reason when there is no display.</summary>
-    public static SdlWindow? Open((int Width, int Height)? size, ILog log, out string error)
+    /// <summary>
+    /// Opens the window at the given size, else as it was last (<paramref name="last"/>: size, place when it is on a
+    /// display, maximised, full screen), else 9:16 at about 85% of the screen's height; null with the reason when there is no display.
+    /// </summary>
+    public static SdlWindow? Open((int Width, int Height)? size, WindowPlacement? last, ILog log, out string error)
     {
         X11Guard.Install(log.Error);
         // With acceleration SDL would put the surface on a GL texture, and GL is most of the memory on a
@@ -47,8 +54,9 @@ public sealed unsafe class SdlWindow : IDisposable
             error = SDL_GetError() ?? "no video driver";
             return null;
         }
-        var (width, height) = size ?? FitToScreen();
-        var handle = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        var (width, height) = size ?? (last is { } l ? FitToDisplays(l.Width, l.Height) : FitToScreen());
+        // Hidden until it is placed, so that it does not show first where the window manager would have put it.
+        var handle = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (handle == null)
         {
             error = SDL_GetError() ?? "no window";
@@ -56,9 +64,72 @@ public sealed unsafe class SdlWindow : IDisposable
             return null;
         }
         SDL_SetWindowMinimumSize(handle, MinWidth, MinHeight);
+        var window = new SdlWindow(handle);
+        window.SetIcon(log);
+        if (last?.VisiblePlace(Displays()) is { } place && HasPlaces)
+            SDL_SetWindowPosition(handle, place.X, place.Y);
+        SDL_ShowWindow(handle);
+        window.NoteGeometry();
+        // A size given on the command line is a window of that size, neither maximised nor full screen.
+        if (size == null && last is { FullScreen: true })
+        {
+            window.windowed = window.normal;
+            SDL_SetWindowFullscreen(handle, true);
+        }
+        else if (size == null && last is { Maximized: true })
+            SDL_MaximizeWindow(handle);
+        SDL_SyncWindow(handle);
         X11Guard.Watch(handle);
         error = "";
-        return new SdlWindow(handle);
+        return window;
+    }
+
+    /// <summary>Side in pixels the window's icon is drawn at; window managers scale it to what they show.</summary>
+    private const int IconPixels = 128;
+
+    // The icon is drawn by the game's own art, as every picture is; its bytes R, G, B, A are ABGR8888 on a little-endian machine.
+    private void SetIcon(ILog log)
+    {
+        var image = Pictures.Rasterize(Pictures.Find(UiPaths.AppIcon)!, IconPixels / AppIconSide);
+        fixed (byte* pixels = image.Rgba)
+        {
+            var surface = SDL_CreateSurfaceFrom(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (IntPtr)pixels, image.Width * 4);
+            if (surface == null || !SDL_SetWindowIcon(Handle, surface))
+                log.Info($"The window has no icon: {SDL_GetError()}");
+            if (surface != null)
+                SDL_DestroySurface(surface);
+        }
+    }
+
+    private static float AppIconSide => Pictures.Find(UiPaths.AppIcon)!.Width;
+
+    /// <summary>Wayland gives a client no place of its own: there the window opens where the compositor puts it.</summary>
+    private static bool HasPlaces => SDL_GetCurrentVideoDriver() != "wayland";
+
+    private static List<(int X, int Y, int Width, int Height)> Displays()
+    {
+        var result = new List<(int, int, int, int)>();
+        int count;
+        var ids = SDL_GetDisplays(&count);
+        if (ids == null)
+            return result;
+        for (var i = 0; i < count; i++)
+        {
+            SDL_Rect bounds;
+            if (SDL_GetDisplayUsableBounds(ids[i], &bounds))
+                result.Add((bounds.x, bounds.y, bounds.w, bounds.h));
+        }
+        SDL_free(ids);
+        return result;
+    }
+
+    // A size kept from a larger monitor that is gone would not fit on the one left.
+    private static (int Width, int Height) FitToDisplays(int width, int height)
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.w < MinWidth || usable.h < MinHeight)
+            return (Math.Max(width, MinWidth), Math.Max(height, MinHeight));
+        return (Math.Clamp(width, MinWidth, usable.w), Math.Clamp(height, MinHeight, usable.h));
     }
 
     private static (int Width, int Height) FitToScreen()
@@ -87,6 +158,31 @@ public sealed unsafe class SdlWindow : IDisposable
         {
             var density = SDL_GetWindowPixelDensity(Handle);
             return density > 0 ? density : 1f;
+        }
+    }
+
+    /// <summary>Remembers the window's place and size while it is a normal window; called whenever it moves or is resized.</summary>
+    public void NoteGeometry()
+    {
+        var flags = SDL_GetWindowFlags(Handle);
+        if ((flags & (SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0)
+            return;
+        SDL_Rect place;
+        if (SDL_GetWindowPosition(Handle, &place.x, &place.y) && SDL_GetWindowSize(Handle, &place.w, &place.h))
+            normal = place;
+    }
+
+    /// <summary>How the window stands now, for the next start: its normal place and size, maximised, full screen.</summary>
+    public WindowPlacement? Placement
+    {
+        get
+        {
+            NoteGeometry();
+            if (normal is not { } place)
+                return null;
+            var flags = SDL_GetWindowFlags(Handle);
+            return new WindowPlacement(place.x, place.y, place.w, place.h,
+                (flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0, (flags & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0);
         }
     }
 
