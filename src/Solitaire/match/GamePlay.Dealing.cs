@@ -9,6 +9,9 @@ public sealed partial class GamePlay
     /// <summary>The running match timer.</summary>
     public Routine? timer_routine;
 
+    // A click or key while the table waits for its first deal lands that deal at once.
+    private bool skipAsked;
+
     public void Dealing()
     {
         Islock = true;
@@ -71,7 +74,7 @@ public sealed partial class GamePlay
     {
         SoundManager.Instance.PlaySound("sfx_card_arrange", false);
         var due = Runtime.Time;
-        var skipped = false;
+        var skipped = skipAsked;
         for (var i = 0; i < 28; i++)
         {
             var view = listCardItem[i];

@@ -68,7 +68,9 @@ public sealed partial class GamePlay
         txtScore.Text = Score.ToString(CultureInfo.InvariantCulture);
         ShowMoveCount();
         txtTime.Text = Utils.TimeString(MatchTime);
+        startedOnce = true;
         Dealing();
+        skipAsked = false;
     }
 
     public PopupConfirm popupConfirm = null!;

@@ -89,6 +89,9 @@ public sealed partial class GamePlay : Component
     {
         FollowScreen();
         CloseUpColumns();
+        // Before the first match starts, nothing else listens; from then on the deal itself hears the presses.
+        if (!startedOnce && Runtime.Input.AnyPressThisFrame)
+            skipAsked = true;
         StepHint();
     }
 
@@ -140,6 +143,9 @@ public sealed partial class GamePlay : Component
         if (IsHint)
             StopHint();
     }
+
+    // Set when the scene's first match starts: presses before it ask for its deal to land at once.
+    private bool startedOnce;
 
     // Set once the columns are laid out for the fitted screen.
     private bool columnsRefitted = true;

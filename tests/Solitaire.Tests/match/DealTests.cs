@@ -54,6 +54,22 @@ public class DealTests
         Assert.True(columnsBefore < 28);
     }
 
+    [Fact]
+    public void A_key_while_the_table_waits_for_its_first_deal_lands_that_deal_at_once_and_not_the_next()
+    {
+        var host = GameHost.Create(store: MemoryStore.AfterTutorial()).Load(SceneNames.GamePlayIndex);
+        var game = GamePlay.Instance;
+        host.Step(5);
+        host.Key(Key.Other);
+        host.StepSeconds(0.5);
+        Assert.Equal(28, game.CardContainers.Take(7).Sum(p => p.listCards.Count));
+        Assert.False(game.Islock);
+
+        game.OnReplay();
+        host.StepSeconds(0.5);
+        Assert.True(game.Islock);
+    }
+
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.N)]
