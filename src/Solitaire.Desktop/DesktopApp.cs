@@ -25,15 +25,16 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
     public int Run()
     {
         // The window comes first: the player sees it while the store and the rest start.
-        // The store comes first, for the window to open as it was last; the window comes next, before the rest starts.
+        // The window comes first, hidden until the store says how it was left; the player sees it while the rest starts.
         var log = new ConsoleLog();
-        using var store = new SqliteStore(Path.Combine(dataFolder.PersistentDataPath, "solitaire.db"), log);
-        using var window = SdlWindow.Open(options.WindowSize, LastPlacement(store, log), log, out var error);
+        using var window = SdlWindow.Open(options.WindowSize, log, out var error);
         if (window == null)
         {
             Console.Error.WriteLine($"Solitaire cannot open its window: no display ({error}).");
             return 1;
         }
+        using var store = new SqliteStore(Path.Combine(dataFolder.PersistentDataPath, "solitaire.db"), log);
+        window.Show(LastPlacement(store, log));
         using var presenter = new SurfacePresenter(window);
         presenter.Frame();
         var clock = new SystemClock();

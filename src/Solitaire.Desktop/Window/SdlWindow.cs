@@ -31,10 +31,10 @@ public sealed unsafe class SdlWindow : IDisposable
     public SDL_WindowID Id { get; }
 
     /// <summary>
-    /// Opens the window at the given size, else as it was last (<paramref name="last"/>: size, place when it is on a
-    /// display, maximised, full screen), else 9:16 at about 85% of the screen's height; null with the reason when there is no display.
+    /// Opens the window, hidden until <see cref="Show"/> places it, at the given size or 9:16 at about 85% of the
+    /// screen's height; null with the reason when there is no display.
     /// </summary>
-    public static SdlWindow? Open((int Width, int Height)? size, WindowPlacement? last, ILog log, out string error)
+    public static SdlWindow? Open((int Width, int Height)? size, ILog log, out string error)
     {
         X11Guard.Install(log.Error);
         // With acceleration SDL would put the surface on a GL texture, and GL is most of the memory on a
@@ -54,7 +54,7 @@ public sealed unsafe class SdlWindow : IDisposable
             error = SDL_GetError() ?? "no video driver";
             return null;
         }
-        var (width, height) = size ?? (last is { } l ? FitToDisplays(l.Width, l.Height) : FitToScreen());
+        var (width, height) = size ?? FitToScreen();
         // Hidden until it is placed, so that it does not show first where the window manager would have put it.
         var handle = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (handle == null)
@@ -64,25 +64,40 @@ public sealed unsafe class SdlWindow : IDisposable
             return null;
         }
         SDL_SetWindowMinimumSize(handle, MinWidth, MinHeight);
-        var window = new SdlWindow(handle);
+        var window = new SdlWindow(handle) { fixedSize = size != null };
         window.SetIcon(log);
-        if (last?.VisiblePlace(Displays()) is { } place && HasPlaces)
-            SDL_SetWindowPosition(handle, place.X, place.Y);
-        SDL_ShowWindow(handle);
-        window.NoteGeometry();
-        // A size given on the command line is a window of that size, neither maximised nor full screen.
-        if (size == null && last is { FullScreen: true })
-        {
-            window.windowed = window.normal;
-            SDL_SetWindowFullscreen(handle, true);
-        }
-        else if (size == null && last is { Maximized: true })
-            SDL_MaximizeWindow(handle);
-        SDL_SyncWindow(handle);
-        X11Guard.Watch(handle);
         error = "";
         return window;
     }
+
+    /// <summary>
+    /// Shows the window as it was last (<paramref name="last"/>): its size unless one was given, its place when that lies on
+    /// a display, maximised or full screen unless a size was given; with nothing stored, where the desktop puts it.
+    /// </summary>
+    public void Show(WindowPlacement? last)
+    {
+        if (last != null && !fixedSize)
+        {
+            var (width, height) = FitToDisplays(last.Width, last.Height);
+            SDL_SetWindowSize(Handle, width, height);
+        }
+        if (last?.VisiblePlace(Displays()) is { } place && HasPlaces)
+            SDL_SetWindowPosition(Handle, place.X, place.Y);
+        SDL_ShowWindow(Handle);
+        NoteGeometry();
+        if (!fixedSize && last is { FullScreen: true })
+        {
+            windowed = normal;
+            SDL_SetWindowFullscreen(Handle, true);
+        }
+        else if (!fixedSize && last is { Maximized: true })
+            SDL_MaximizeWindow(Handle);
+        SDL_SyncWindow(Handle);
+        X11Guard.Watch(Handle);
+    }
+
+    // A size given on the command line is a window of that size, neither maximised nor full screen.
+    private bool fixedSize;
 
     /// <summary>Side in pixels the window's icon is drawn at; window managers scale it to what they show.</summary>
     private const int IconPixels = 128;
@@ -90,7 +105,8 @@ public sealed unsafe class SdlWindow : IDisposable
     // The icon is drawn by the game's own art, as every picture is; its bytes R, G, B, A are ABGR8888 on a little-endian machine.
     private void SetIcon(ILog log)
     {
-        var image = Pictures.Rasterize(Pictures.Find(UiPaths.AppIcon)!, IconPixels / AppIconSide);
+        var recipe = Pictures.Find(UiPaths.AppIcon)!;
+        var image = Pictures.Rasterize(recipe, IconPixels / recipe.Width);
         fixed (byte* pixels = image.Rgba)
         {
             var surface = SDL_CreateSurfaceFrom(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (IntPtr)pixels, image.Width * 4);
@@ -100,8 +116,6 @@ public sealed unsafe class SdlWindow : IDisposable
                 SDL_DestroySurface(surface);
         }
     }
-
-    private static float AppIconSide => Pictures.Find(UiPaths.AppIcon)!.Width;
 
     /// <summary>Wayland gives a client no place of its own: there the window opens where the compositor puts it.</summary>
     private static bool HasPlaces => SDL_GetCurrentVideoDriver() != "wayland";

@@ -100,7 +100,6 @@ public sealed partial class GamePlay
         SaveMap();
         if (Counted)
             Statistics.Deal(GameManager.Instance.IsDrawMode3, Score);
-        MoveSafeCard();
     }
 
     private void RestartTimer()

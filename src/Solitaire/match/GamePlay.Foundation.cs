@@ -24,7 +24,10 @@ public sealed partial class GamePlay
         return true;
     }
 
-    /// <summary>With the option on and the table at rest, sends up the first safe card of the column tops and the waste; its landing looks for the next.</summary>
+    /// <summary>
+    /// With the option on and the table at rest, sends up the first safe card of the column tops and the waste; its landing
+    /// looks for the next. Called after the player's moves and draws, never after the deal, so an untouched deal stays untouched.
+    /// </summary>
     public void MoveSafeCard()
     {
         if (!GameManager.Instance.IsSafeMoves || Islock || !IsPlaying || IsSoloving)

@@ -75,6 +75,23 @@ public class FoundationTests
     }
 
     [Fact]
+    public void A_fresh_deal_stays_untouched_with_the_option_on_though_an_ace_lies_on_top()
+    {
+        var acesOnTop = 0;
+        for (var seed = 1; seed <= 10; seed++)
+        {
+            var store = MemoryStore.AfterTutorial();
+            store.SetInt(LocalStore.LS_SafeMoves, 1);
+            var host = GameHost.Create(store: store, random: new SeededRandom(seed)).Load(SceneNames.GamePlayIndex);
+            host.StepSeconds(4);
+            acesOnTop += Game.CardContainers.Take(7).Count(p => p.GetCardTop()!.Card.CardRank == CardRank.Ace);
+            Assert.Equal(0, Game.Move_Count);
+            Assert.False(Statistics.IsGameStarted);
+        }
+        Assert.True(acesOnTop > 0);
+    }
+
+    [Fact]
     public void A_safe_card_drawn_from_the_stock_goes_up()
     {
         var host = TableSetup.Game(new[] { "KD" }, stock: "9D AH");
