@@ -10,4 +10,7 @@ public enum Key
     H,
     N,
     Z,
+
+    /// <summary>Any key the game gives no meaning of its own.</summary>
+    Other,
 }

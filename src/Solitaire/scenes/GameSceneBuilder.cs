@@ -41,6 +41,7 @@ public static class GameSceneBuilder
         game.popupRate = PopupBuilders.BuildPopupRate(root);
         game.popupWin.popupRate = game.popupRate;
         game.popupSetting = SettingsBuilders.BuildPopupSetting(root);
+        game.popupConfirm = PopupBuilders.BuildPopupConfirm(root);
         game.popupLoseMission = DailyBuilders.BuildPopupLoseMission(root);
         game.popupWinDaily = DailyBuilders.BuildPopupWinDaily(root);
         game.popupDailyChallenge = DailyBuilders.BuildPopupDailyChallenge(root);
@@ -55,7 +56,8 @@ public static class GameSceneBuilder
         keys.Bind(Key.Space, false, game.CardHide.button);
         keys.Bind(Key.D, false, game.CardHide.button);
         keys.Bind(Key.N, false, game.btnRePlay);
-        keys.Bind(Key.Escape, false, game.popupSetting.popupTutorial.btnClose, game.popupSetting.popupCustomize.btnExit,
+        keys.Bind(Key.Enter, false, game.popupConfirm.buttonYes);
+        keys.Bind(Key.Escape, false, game.popupConfirm.buttonNo, game.popupSetting.popupTutorial.btnClose, game.popupSetting.popupCustomize.btnExit,
             game.popupSetting.popupStatistics.btnCancel, game.popupSetting.popupStatistics.btnExit, game.popupSetting.btnExit,
             game.popupRate.buttonExit, game.popupWin.buttonHome, game.popupLose.buttonHome, game.popupDailyChallenge.buttonExit,
             game.popupWinDaily.buttonHome, game.popupLoseMission.buttonHome, game.btnBack);

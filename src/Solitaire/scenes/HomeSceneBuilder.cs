@@ -54,12 +54,14 @@ public static class HomeSceneBuilder
         view.PopupTutorial = view.PopupSetting.popupTutorial;
         view.popupStatistics = view.PopupSetting.popupStatistics;
         view.popupShop = ShopBuilder.BuildPopupShop(root);
+        view.popupConfirm = PopupBuilders.BuildPopupConfirm(root);
 
         // Last, so that a notice shows over the popups too.
         PopupBuilders.BuildToast(root).Owner.LocalPosition = new Vector3(0f, TableLayout.ToastY, 0f);
 
         var keys = root.AddComponent<KeyboardShortcuts>();
-        keys.Bind(Key.Escape, false, view.PopupTutorial.btnClose, view.PopupSetting.popupCustomize.btnExit, view.popupStatistics.btnCancel,
+        keys.Bind(Key.Enter, false, view.popupConfirm.buttonYes);
+        keys.Bind(Key.Escape, false, view.popupConfirm.buttonNo, view.PopupTutorial.btnClose, view.PopupSetting.popupCustomize.btnExit, view.popupStatistics.btnCancel,
             view.popupStatistics.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit, view.popupDailyChallenge.buttonExit,
             view.popupShop.btnExit);
         keys.Bind(Key.N, false, view.btnPlay);
