@@ -1,7 +1,7 @@
 using System.Numerics;
 using Solitaire.Tests.Host;
 
-namespace Solitaire.Tests.assist;
+namespace Solitaire.Tests.solver;
 
 public class TableSolverTests
 {
