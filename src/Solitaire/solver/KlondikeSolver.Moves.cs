@@ -28,8 +28,9 @@ public sealed partial class KlondikeSolver
         // Moving a run that leaves a face-up card (or nothing) behind gains only a place: the card left
         // can go up or take the run's twin, or the emptied column can take a king. Such a move can always
         // wait until just before that happens: meanwhile the run could sit where it was as well, and the
-        // card it went onto stays free for it, since the run covered it. So it is listed only when the
-        // place can be used at once.
+        // card it went onto stays free for it, since the run covered it (and where the card left or the
+        // run moves on first, it can take the run along or the run can go straight there). So it is listed
+        // only when the place can be used at once.
         if (kingWaiting)
             for (var c = 0; c < 7; c++)
                 if (length[c] > 0 && down[c] == 0)
@@ -79,6 +80,14 @@ public sealed partial class KlondikeSolver
         return safe;
     }
 
+    // Could a card that can move next go onto this one.
+    private bool IsWanted(int card)
+    {
+        var rank = card % 13;
+        var other = card >= 26 ? 0 : 26;
+        return rank > 0 && ((available >> (other + rank - 1) & 1) != 0 || (available >> (other + 13 + rank - 1) & 1) != 0);
+    }
+
     private static int Twin(int card) => (card / 13 ^ 1) * 13 + card % 13;
 
     private int ListRunMoves(int at, int c, int start, int firstEmpty)
@@ -97,6 +106,7 @@ public sealed partial class KlondikeSolver
                 continue;
             moves[at++] = new Move { Kind = (byte)kind, From = (byte)from, To = (sbyte)d, Count = (byte)count };
         }
+        // Which column is which does not count in a position, so one empty column stands for all.
         if (card % 13 == 12 && firstEmpty >= 0)
             moves[at++] = new Move { Kind = (byte)kind, From = (byte)from, To = (sbyte)firstEmpty, Count = (byte)count };
         return at;
@@ -124,7 +134,10 @@ public sealed partial class KlondikeSolver
         var card = talon[top - 1];
         if (Fits(card))
             moves[at++] = new Move { Kind = TalonPlay, From = (byte)top, To = ToFoundation };
-        return ListPlacements(at, TalonPlay, top, card, 1, firstEmpty);
+        // Drawing one, every stock and waste card stays within reach, so putting one on a column can wait
+        // until just before a card goes onto it (the column card it covers stays free meanwhile): it is
+        // listed only when a card that could go onto it can move next.
+        return draw == 3 || IsWanted(card) ? ListPlacements(at, TalonPlay, top, card, 1, firstEmpty) : at;
     }
 
     // Drawing three, a place can be reached both before and after the turn-over; one listing is enough.
