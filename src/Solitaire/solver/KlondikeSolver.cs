@@ -16,7 +16,7 @@ public sealed partial class KlondikeSolver
     private const int Capacity = 52;
     private const int TalonPlay = 0, ColumnToFoundation = 1, ColumnToColumn = 2, FoundationToColumn = 3;
     private const int ToFoundation = -1;
-    private const int Restarts = 5;
+    private const int RestartNodes = 1_000;
     private const ulong Kings = 1UL << 12 | 1UL << 25 | 1UL << 38 | 1UL << 51;
 
     // Seven builds, three places for each of up to 52 column cards, four for each of 24 waste places (listed
@@ -57,8 +57,8 @@ public sealed partial class KlondikeSolver
     /// <summary>Searches at most <paramref name="nodeBudget"/> positions, by default as many as the capacity.</summary>
     /// <remarks>
     /// Half the budget goes to one search in the listed order. A hard table is mostly a matter of an
-    /// early choice that leads into a large lost part, so the other half goes to a few fresh searches
-    /// in a slightly shuffled order, the same for every run.
+    /// early choice that leads into a large lost part, so the other half goes to many short fresh
+    /// searches, each in its own shuffled order, the same for every run.
     /// </remarks>
     public SolverResult Solve(SolverPosition position, int? nodeBudget = null)
     {
@@ -67,10 +67,9 @@ public sealed partial class KlondikeSolver
             throw new ArgumentOutOfRangeException(nameof(nodeBudget), $"This solver searches 1 to {capacity} positions.");
         var first = Search(position, Math.Max(budget / 2, 1), 0);
         var total = first.Nodes;
-        var each = (budget - total) / Restarts;
-        for (var restart = 1; first.Outcome == SolveOutcome.Undecided && restart <= Restarts && each > 0; restart++)
+        for (var restart = 1UL; first.Outcome == SolveOutcome.Undecided && total + RestartNodes <= budget; restart++)
         {
-            var again = Search(position, each, (ulong)restart * 0x9E3779B97F4A7C15UL);
+            var again = Search(position, RestartNodes, restart * 0x9E3779B97F4A7C15UL);
             total += again.Nodes;
             if (again.Outcome != SolveOutcome.Undecided)
                 return again with { Nodes = total };
@@ -202,7 +201,7 @@ public sealed partial class KlondikeSolver
         return State.Open;
     }
 
-    // Swaps a quarter of the neighbouring moves, drawn from the position, so the rough order stays.
+    // Shuffles the moves in an order drawn from the position and the search.
     private void Shuffle(int from, int to)
     {
         var x = shuffle ^ Hash();
@@ -211,8 +210,8 @@ public sealed partial class KlondikeSolver
             x ^= x << 13;
             x ^= x >> 7;
             x ^= x << 17;
-            if ((x & 3) == 0)
-                (moves[i], moves[i + 1]) = (moves[i + 1], moves[i]);
+            var j = i + (int)((x >> 8) % (ulong)(to - i));
+            (moves[i], moves[j]) = (moves[j], moves[i]);
         }
     }
 
