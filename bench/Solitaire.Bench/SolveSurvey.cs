@@ -11,12 +11,13 @@ namespace Solitaire.Bench;
 public static class SolveSurvey
 {
     private const string Usage =
-        "solve [--deals N] [--deal constructed|uniform] [--cores all|1] [--budget NODES] [--seed N]";
+        "solve [--deals N] [--deal constructed|uniform] [--cores all|N] [--budget NODES] [--seed N] [--reference FILE.tar.gz]";
 
     public static int Run(string[] args)
     {
         int deals = 10_000, budget = KlondikeSolver.DefaultNodeBudget, seed = 1;
         var uniform = false;
+        string? reference = null;
         var cores = Environment.ProcessorCount;
         for (var i = 0; i < args.Length; i++)
         {
@@ -32,14 +33,23 @@ public static class SolveSurvey
                     uniform = value == "uniform";
                     i++;
                     break;
-                case "--cores" when value == "all" || value == "1":
-                    cores = value == "1" ? 1 : Environment.ProcessorCount;
+                case "--cores" when value == "all":
+                case "--cores" when int.TryParse(value, out cores) && cores > 0:
+                    i++;
+                    break;
+                case "--reference" when File.Exists(value):
+                    reference = value;
                     i++;
                     break;
                 default:
                     Console.Error.WriteLine("usage: " + Usage);
                     return 2;
             }
+        }
+        if (reference is not null)
+        {
+            ReferenceSurvey.Run(reference, deals, cores, budget);
+            return 0;
         }
         Console.WriteLine($"{deals} {(uniform ? "uniformly shuffled" : "constructed")} deals, node budget {budget}, {cores} core(s), seeds from {seed}");
         foreach (var drawThree in new[] { false, true })

@@ -16,7 +16,10 @@ public sealed partial class GamePlay
 
     private static bool DealsOnlyWinnable => SolverSettings.WinnableDeals && !GameManager.Instance.IsDailyGame;
 
-    /// <summary>Deals from the game's own generator until a deal is proved winnable or the tries run out; the cards wait on the stock.</summary>
+    /// <summary>
+    /// Deals from the game's own generator again while the deal is proved lost, until the tries run out; a
+    /// deal the solver could not settle is kept. The cards wait on the stock.
+    /// </summary>
     public IEnumerator IeWinnableDeal(DealGenerator generator)
     {
         var drawThree = GameManager.Instance.IsDrawMode3;
@@ -27,7 +30,7 @@ public sealed partial class GamePlay
             tableSolver.Ask(SolverPosition.Deal(deal, drawThree), WinnableDealNodeBudget, result => answer = result);
             while (answer == null)
                 yield return null;
-            if (answer.Outcome == SolveOutcome.Winnable || tries == WinnableDealTries)
+            if (answer.Outcome != SolveOutcome.NotWinnable || tries == WinnableDealTries)
                 break;
             deal = generator.GetListCardId();
         }

@@ -8,9 +8,12 @@ public sealed class InlineSolverWorker : ISolverWorker
     /// <summary>Every position asked about, in order.</summary>
     public List<SolverPosition> Asked { get; } = new();
 
+    /// <summary>Outcomes to answer with, in order, before the solver answers again.</summary>
+    public Queue<SolveOutcome> Scripted { get; } = new();
+
     public void Solve(SolverPosition position, int nodeBudget, Action<SolverResult> done)
     {
         Asked.Add(position);
-        done(solver.Solve(position, nodeBudget));
+        done(Scripted.TryDequeue(out var outcome) ? new SolverResult(outcome, [], 0) : solver.Solve(position, nodeBudget));
     }
 }

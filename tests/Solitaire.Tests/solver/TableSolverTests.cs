@@ -1,7 +1,7 @@
 using System.Numerics;
 using Solitaire.Tests.Host;
 
-namespace Solitaire.Tests.assist;
+namespace Solitaire.Tests.solver;
 
 public class TableSolverTests
 {
@@ -133,9 +133,11 @@ public class TableSolverTests
         Assert.Equal("", Verdict);
     }
 
-    private static (HeadlessHost Host, TestSdks Sdks) Dealt(int seed, bool daily = false)
+    private static (HeadlessHost Host, TestSdks Sdks) Dealt(int seed, bool daily = false, SolveOutcome[]? script = null)
     {
         var sdks = new TestSdks();
+        foreach (var outcome in script ?? [])
+            sdks.Solver.Scripted.Enqueue(outcome);
         var store = Store(winnableDeals: true);
         store.SetString("LS_Mission_202612", string.Join("-", Enumerable.Repeat((int)MissionType.Mission2, 31)));
         var host = GameHost.Create(random: new SeededRandom(seed), store: store, sdks: sdks);
@@ -148,21 +150,36 @@ public class TableSolverTests
     }
 
     [Fact]
-    public void With_winnable_deals_on_the_game_deals_until_the_solver_proves_a_deal_winnable()
+    public void With_winnable_deals_on_the_game_keeps_a_deal_the_solver_does_not_prove_lost()
     {
-        var tries = new List<int>();
-        foreach (var seed in new[] { 1, 2, 3, 4, 5, 6, 7, 15 })
+        foreach (var seed in new[] { 1, 2, 3 })
         {
             var (_, sdks) = Dealt(seed);
-            tries.Add(sdks.Solver.Asked.Count);
-            // The table on screen is the last deal asked about, and that one was proved.
+            Assert.Single(sdks.Solver.Asked);
             var dealt = SolverPosition.Of(TableSnapshot.Of(Game.CardContainers, Game.CardHide), drawThree: false);
-            Assert.Equal(sdks.Solver.Asked[^1].Columns, dealt.Columns);
-            Assert.Equal(sdks.Solver.Asked[^1].Stock, dealt.Stock);
-            Assert.Equal(SolveOutcome.Winnable, new KlondikeSolver().Solve(dealt, GamePlay.WinnableDealNodeBudget).Outcome);
+            Assert.Equal(sdks.Solver.Asked[0].Columns, dealt.Columns);
+            Assert.Equal(sdks.Solver.Asked[0].Stock, dealt.Stock);
+            Assert.NotEqual(SolveOutcome.NotWinnable, new KlondikeSolver(GamePlay.WinnableDealNodeBudget).Solve(dealt).Outcome);
         }
-        Assert.Contains(tries, t => t > 1);
-        Assert.All(tries, t => Assert.InRange(t, 1, GamePlay.WinnableDealTries));
+    }
+
+    // The solver's answers to the deals in turn, and how many deals are asked about.
+    public static TheoryData<SolveOutcome[], int> Answers => new()
+    {
+        { [SolveOutcome.NotWinnable, SolveOutcome.Winnable], 2 },
+        { [SolveOutcome.NotWinnable, SolveOutcome.NotWinnable, SolveOutcome.Undecided], 3 },
+        { Enumerable.Repeat(SolveOutcome.NotWinnable, 12).ToArray(), GamePlay.WinnableDealTries },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void With_winnable_deals_on_the_game_deals_again_only_after_a_deal_proved_lost(SolveOutcome[] answers, int asked)
+    {
+        var (_, sdks) = Dealt(1, script: answers);
+        Assert.Equal(asked, sdks.Solver.Asked.Count);
+        var dealt = SolverPosition.Of(TableSnapshot.Of(Game.CardContainers, Game.CardHide), drawThree: false);
+        Assert.Equal(sdks.Solver.Asked[^1].Columns, dealt.Columns);
+        Assert.Equal(sdks.Solver.Asked[^1].Stock, dealt.Stock);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Solitaire.Tests.Host;
 
-namespace Solitaire.Tests.assist;
+namespace Solitaire.Tests.daily;
 
 public class MissionGoalsTests
 {

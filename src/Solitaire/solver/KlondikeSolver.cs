@@ -16,8 +16,7 @@ public sealed partial class KlondikeSolver
     private const int Capacity = 52;
     private const int TalonPlay = 0, ColumnToFoundation = 1, ColumnToColumn = 2, FoundationToColumn = 3;
     private const int ToFoundation = -1;
-    private const int NoSlot = -1, EmptyColumn = 52, FromFoundation = 64;
-    private const int Restarts = 5;
+    private const int RestartNodes = 1_000;
     private const ulong Kings = 1UL << 12 | 1UL << 25 | 1UL << 38 | 1UL << 51;
 
     // Seven builds, three places for each of up to 52 column cards, four for each of 24 waste places (listed
@@ -37,7 +36,7 @@ public sealed partial class KlondikeSolver
     private ulong talonMask;
     private int draw;
     private ulong shuffle;
-    private ulong useful;
+    private ulong available;
     private bool kingWaiting;
 
     private readonly SeenPositions seen;
@@ -58,8 +57,8 @@ public sealed partial class KlondikeSolver
     /// <summary>Searches at most <paramref name="nodeBudget"/> positions, by default as many as the capacity.</summary>
     /// <remarks>
     /// Half the budget goes to one search in the listed order. A hard table is mostly a matter of an
-    /// early choice that leads into a large lost part, so the other half goes to a few fresh searches
-    /// in a slightly shuffled order, the same for every run.
+    /// early choice that leads into a large lost part, so the other half goes to many short fresh
+    /// searches, each in its own shuffled order, the same for every run.
     /// </remarks>
     public SolverResult Solve(SolverPosition position, int? nodeBudget = null)
     {
@@ -68,10 +67,9 @@ public sealed partial class KlondikeSolver
             throw new ArgumentOutOfRangeException(nameof(nodeBudget), $"This solver searches 1 to {capacity} positions.");
         var first = Search(position, Math.Max(budget / 2, 1), 0);
         var total = first.Nodes;
-        var each = (budget - total) / Restarts;
-        for (var restart = 1; first.Outcome == SolveOutcome.Undecided && restart <= Restarts && each > 0; restart++)
+        for (var restart = 1UL; first.Outcome == SolveOutcome.Undecided && total + RestartNodes <= budget; restart++)
         {
-            var again = Search(position, each, (ulong)restart * 0x9E3779B97F4A7C15UL);
+            var again = Search(position, RestartNodes, restart * 0x9E3779B97F4A7C15UL);
             total += again.Nodes;
             if (again.Outcome != SolveOutcome.Undecided)
                 return again with { Nodes = total };
@@ -88,7 +86,7 @@ public sealed partial class KlondikeSolver
         undoCount = 0;
         var depth = 0;
         frames[0].UndoStart = 0;
-        if (Enter(0, 0, NoSlot) == State.Won)
+        if (Enter(0, 0) == State.Won)
             return Won();
         while (depth >= 0)
         {
@@ -106,7 +104,7 @@ public sealed partial class KlondikeSolver
             var undoStart = undoCount;
             Apply(move);
             frames[depth + 1].UndoStart = undoStart;
-            switch (Enter(depth + 1, frame.End, SlotOpenedBy(undos[undoStart])))
+            switch (Enter(depth + 1, frame.End))
             {
                 case State.Won:
                     return Won();
@@ -186,82 +184,24 @@ public sealed partial class KlondikeSolver
     }
 
     // Makes the moves that cannot hurt, then tells whether the position is won, already seen or open with its moves listed.
-    private State Enter(int depth, int movesStart, int slot)
+    private State Enter(int depth, int movesStart)
     {
         while (SafeMove() is { } safe)
             Apply(safe);
         if (IsWon())
             return State.Won;
-        var column = SlotColumn(slot);
-        if (column < 0)
-            slot = NoSlot;
-        // The same table without the place to fill has been searched with every move, this one's too.
-        var hash = Hash();
-        if (slot != NoSlot && seen.Contains(hash) || !seen.Add(slot == NoSlot ? hash : Mix(hash ^ (ulong)slot)))
+        if (!seen.Add(Hash()))
             return State.Seen;
         nodes++;
         ref var frame = ref frames[depth];
         frame.Next = movesStart;
         frame.End = ListMoves(movesStart);
-        if (slot != NoSlot)
-            frame.End = KeepUsesOf(slot, column, movesStart, frame.End);
         if (shuffle != 0)
             Shuffle(movesStart, frame.End);
         return State.Open;
     }
 
-    // A move that only makes a place (a card put on a column to take another, a run moved off a card,
-    // an emptied column) leaves that place to be used by the very next move, or by none: used later,
-    // the same move could have been made just before, since nothing else can go there meanwhile.
-    private int SlotOpenedBy(in Undo undo)
-    {
-        var move = undo.Move;
-        switch (move.Kind)
-        {
-            case TalonPlay when move.To != ToFoundation && draw == 1:
-                return undo.Card;
-            case FoundationToColumn:
-                return undo.Card | FromFoundation;
-            case ColumnToColumn when !undo.Flipped:
-                return length[move.From] == 0 ? EmptyColumn : Top(move.From);
-            default:
-                return NoSlot;
-        }
-    }
-
-    // The column where the place still is, or -1 when it is gone (covered, or built on its foundation).
-    private int SlotColumn(int slot)
-    {
-        if (slot == NoSlot)
-            return -1;
-        var card = slot & ~FromFoundation;
-        for (var c = 0; c < 7; c++)
-            if (card == EmptyColumn ? length[c] == 0 : length[c] > 0 && Top(c) == card)
-                return c;
-        return -1;
-    }
-
-    // The moves that put a card on the place, or send the card there up; after a card came down from
-    // its foundation, also the next card down, which may be what it came down for.
-    private int KeepUsesOf(int slot, int column, int from, int to)
-    {
-        var at = from;
-        for (var i = from; i < to; i++)
-        {
-            var move = moves[i];
-            var uses = move.Kind switch
-            {
-                ColumnToFoundation => move.From == column,
-                FoundationToColumn => (slot & FromFoundation) != 0,
-                _ => move.To != ToFoundation && (slot == EmptyColumn ? length[move.To] == 0 : move.To == column),
-            };
-            if (uses)
-                moves[at++] = move;
-        }
-        return at;
-    }
-
-    // Swaps a quarter of the neighbouring moves, drawn from the position, so the rough order stays.
+    // Shuffles the moves in an order drawn from the position and the search.
     private void Shuffle(int from, int to)
     {
         var x = shuffle ^ Hash();
@@ -270,8 +210,8 @@ public sealed partial class KlondikeSolver
             x ^= x << 13;
             x ^= x >> 7;
             x ^= x << 17;
-            if ((x & 3) == 0)
-                (moves[i], moves[i + 1]) = (moves[i + 1], moves[i]);
+            var j = i + (int)((x >> 8) % (ulong)(to - i));
+            (moves[i], moves[j]) = (moves[j], moves[i]);
         }
     }
 
@@ -299,34 +239,18 @@ public sealed partial class KlondikeSolver
         return true;
     }
 
-    // A card may go up without branching when no card left could want it as a base: the cards of the
-    // other colour one rank lower are built, and so are those of its own colour two ranks lower, which
-    // those would host. The waste is left alone when drawing three: taking a card out shifts every
-    // later draw.
+    // A card goes up without branching when the safe-foundation rule says no column can need it again.
+    // The waste is left alone when drawing three: taking a card out shifts every later draw.
     private Move? SafeMove()
     {
         for (var c = 0; c < 7; c++)
-            if (length[c] > 0 && IsSafe(Top(c)))
+            if (length[c] > 0 && SafeFoundation.IsSafe(Top(c), built))
                 return new Move { Kind = ColumnToFoundation, From = (byte)c, To = ToFoundation };
         if (draw == 1)
             for (var i = 0; i < talonLength; i++)
-                if (IsSafe(talon[i]))
+                if (SafeFoundation.IsSafe(talon[i], built))
                     return new Move { Kind = TalonPlay, From = (byte)(i + 1), To = ToFoundation };
         return null;
-    }
-
-    private bool IsSafe(int card) => Fits(card) && NoneNeeds(card);
-
-    private bool NoneNeeds(int card)
-    {
-        var rank = card % 13;
-        if (rank <= 1)
-            return true;
-        var suit = card / 13;
-        var red = suit >= 2;
-        var (other1, other2) = red ? (0, 1) : (2, 3);
-        var sibling = red ? 5 - suit : 1 - suit;
-        return built[other1] >= rank && built[other2] >= rank && built[sibling] >= rank - 1;
     }
 
     private bool Fits(int card) => built[card / 13] == card % 13;

@@ -4,11 +4,11 @@ namespace Solitaire;
 public sealed partial class KlondikeSolver
 {
     // Listed most promising first: builds, moves that turn a card over (from the deepest column first),
-    // the waste, then the rest. A move that only frees a place is listed when a card could use it.
+    // the waste, then the rest.
     private int ListMoves(int at)
     {
         Grow(ref moves, at + MaxMovesPerPosition);
-        NoteUseful();
+        NoteAvailable();
         var firstEmpty = Array.IndexOf(length, 0);
         for (var c = 0; c < 7; c++)
             if (length[c] > 0 && Fits(Top(c)))
@@ -25,88 +25,70 @@ public sealed partial class KlondikeSolver
             if (down[c] > 0)
                 at = ListRunMoves(at, c, down[c], firstEmpty);
         at = ListTalonMoves(at, firstEmpty);
+        // Moving a run that leaves a face-up card (or nothing) behind gains only a place: the card left
+        // can go up or take the run's twin, or the emptied column can take a king. Such a move can always
+        // wait until just before that happens: meanwhile the run could sit where it was as well, and the
+        // card it went onto stays free for it, since the run covered it (and where the card left or the
+        // run moves on first, it can take the run along or the run can go straight there). So it is listed
+        // only when the place can be used at once.
         if (kingWaiting)
             for (var c = 0; c < 7; c++)
                 if (length[c] > 0 && down[c] == 0)
                     at = ListRunMoves(at, c, 0, firstEmpty);
-        // Part of a run moves to uncover a card that goes up, or that would take the run's twin.
         for (var c = 0; c < 7; c++)
             for (var start = down[c] + 1; start < length[c]; start++)
             {
                 var card = cells[c * Capacity + start];
-                if (Fits(cells[c * Capacity + start - 1]) || IsUseful(Twin(card)))
+                if (Fits(cells[c * Capacity + start - 1]) || (available >> Twin(card) & 1) != 0)
                     at = ListRunMoves(at, c, start, firstEmpty);
             }
-        // A built card comes down to take another; one no card could want would only go straight back up.
+        // A built card comes down onto any column that takes it, unless the safe-foundation rule would
+        // send it straight back up.
         for (var s = 0; s < 4; s++)
-            if (built[s] > 0 && IsUseful(s * 13 + built[s] - 1))
+            if (built[s] > 0 && !SafeOnceDown(s))
                 at = ListPlacements(at, FoundationToColumn, s, s * 13 + built[s] - 1, 1, firstEmpty);
         return at;
     }
 
-    // The cards whose move could be of use now: one that turns a card over or empties a column a king
-    // waits for, part of a run that uncovers a card to build or a place for the run's twin, a
-    // foundation's top, and the stock and waste. Drawing one, a stock or waste card put on a column is of
-    // use only to take another card of use, so a chain of them must end in a move of use. A move made
-    // only for a card to land on it waits until that card is of use, since nothing else can take the
-    // place meanwhile. A king waits for an emptied column unless it already heads one.
-    private void NoteUseful()
+    // The cards that can move next, alone or at the foot of a run: the face-up column cards, every stock and
+    // waste card (more than a draw can reach drawing three, which only lists more) and each foundation's top.
+    // A king waits for an emptied column when one of them does not head a column already.
+    private void NoteAvailable()
     {
+        available = talonMask;
         kingWaiting = (talonMask & Kings) != 0;
         for (var s = 0; s < 4; s++)
-            kingWaiting |= built[s] == 13;
+            if (built[s] > 0)
+            {
+                available |= 1UL << (s * 13 + built[s] - 1);
+                kingWaiting |= built[s] == 13;
+            }
         for (var c = 0; c < 7; c++)
-            for (var i = Math.Max(down[c], 1); i < length[c]; i++)
-                kingWaiting |= cells[c * Capacity + i] % 13 == 12;
-        useful = draw == 3 ? talonMask : 0;
-        var inRun = 0UL;
-        for (var c = 0; c < 7; c++)
-        {
-            if (length[c] == 0)
-                continue;
-            if (down[c] > 0 || kingWaiting)
-                useful |= 1UL << cells[c * Capacity + down[c]];
-            for (var i = down[c] + 1; i < length[c]; i++)
+            for (var i = down[c]; i < length[c]; i++)
             {
                 var card = cells[c * Capacity + i];
-                inRun |= 1UL << card;
-                if (Fits(cells[c * Capacity + i - 1]))
-                    useful |= 1UL << card;
+                available |= 1UL << card;
+                kingWaiting |= i > 0 && card % 13 == 12;
             }
-        }
-        // A waste card waits on the cards one rank below, a run's lower card on its twin of the same rank.
-        for (var rank = 1; rank < 13; rank++)
-        {
-            for (var suit = 0; suit < 4; suit++)
-            {
-                var card = suit * 13 + rank;
-                if ((draw == 1 && (talonMask >> card & 1) != 0 || IsBuiltTop(card) && !NoneNeeds(card)) && IsWanted(card))
-                    useful |= 1UL << card;
-            }
-            for (var suit = 0; suit < 4; suit++)
-            {
-                var card = suit * 13 + rank;
-                if ((inRun >> card & 1) != 0 && IsUseful(Twin(card)))
-                    useful |= 1UL << card;
-            }
-        }
     }
 
-    private bool IsBuiltTop(int card) => built[card / 13] == card % 13 + 1;
+    private bool SafeOnceDown(int suit)
+    {
+        built[suit]--;
+        var safe = SafeFoundation.IsSafe(suit * 13 + built[suit], built);
+        built[suit]++;
+        return safe;
+    }
 
-    private bool IsUseful(int card) => (useful >> card & 1) != 0;
-
-    private static int Twin(int card) => (card / 13 ^ 1) * 13 + card % 13;
-
-    // Could a card of use go onto this one.
+    // Could a card that can move next go onto this one.
     private bool IsWanted(int card)
     {
         var rank = card % 13;
-        if (rank == 0)
-            return false;
         var other = card >= 26 ? 0 : 26;
-        return IsUseful(other + rank - 1) || IsUseful(other + 13 + rank - 1);
+        return rank > 0 && ((available >> (other + rank - 1) & 1) != 0 || (available >> (other + 13 + rank - 1) & 1) != 0);
     }
+
+    private static int Twin(int card) => (card / 13 ^ 1) * 13 + card % 13;
 
     private int ListRunMoves(int at, int c, int start, int firstEmpty)
     {
@@ -124,6 +106,7 @@ public sealed partial class KlondikeSolver
                 continue;
             moves[at++] = new Move { Kind = (byte)kind, From = (byte)from, To = (sbyte)d, Count = (byte)count };
         }
+        // Which column is which does not count in a position, so one empty column stands for all.
         if (card % 13 == 12 && firstEmpty >= 0)
             moves[at++] = new Move { Kind = (byte)kind, From = (byte)from, To = (sbyte)firstEmpty, Count = (byte)count };
         return at;
@@ -151,8 +134,9 @@ public sealed partial class KlondikeSolver
         var card = talon[top - 1];
         if (Fits(card))
             moves[at++] = new Move { Kind = TalonPlay, From = (byte)top, To = ToFoundation };
-        // Drawing one, a waste card stays within reach, so it goes down only for a card to build on it;
-        // drawing three, taking it out also changes which cards the later draws show.
+        // Drawing one, every stock and waste card stays within reach, so putting one on a column can wait
+        // until just before a card goes onto it (the column card it covers stays free meanwhile): it is
+        // listed only when a card that could go onto it can move next.
         return draw == 3 || IsWanted(card) ? ListPlacements(at, TalonPlay, top, card, 1, firstEmpty) : at;
     }
 

@@ -1,4 +1,4 @@
-namespace Solitaire.Tests.assist;
+namespace Solitaire.Tests.solver;
 
 /// <summary>Plays a solver's line on a table by the game's own rules, failing at the first step they forbid.</summary>
 public static class LineReplay

@@ -1,6 +1,6 @@
 using Solitaire.Tests.Host;
 
-namespace Solitaire.Tests.assist;
+namespace Solitaire.Tests.solver;
 
 public class SolverTests
 {
@@ -11,10 +11,10 @@ public class SolverTests
     private static SolverResult Solve(TableSnapshot table, bool drawThree) =>
         new KlondikeSolver().Solve(SolverPosition.Of(table, drawThree));
 
-    private static void AssertWinsByTheRules(Func<TableSnapshot> table, bool drawThree, int turnOvers = -1)
+    private static void AssertWinsByTheRules(Func<TableSnapshot> table, bool drawThree, int turnOvers = -1, string because = "")
     {
         var result = Solve(table(), drawThree);
-        Assert.Equal(SolveOutcome.Winnable, result.Outcome);
+        Assert.True(result.Outcome == SolveOutcome.Winnable, $"{because}: {result.Outcome}");
         var (end, turned) = LineReplay.Play(table(), drawThree, result.Line);
         Assert.True(LineReplay.IsWon(end));
         if (turnOvers >= 0)
@@ -78,6 +78,24 @@ public class SolverTests
             AssertWinsByTheRules(Table, drawThree);
     }
 
+    // Tables won only through a move made for the place it leaves: a run split so the card it lay on goes up, a
+    // whole column moved off so that a king can take it.
+    public static TheoryData<string, string[], string[]> WonThroughAPlace => new()
+    {
+        { "the card left goes up", ["_KD _QD _JD _TD _9D _7D _6D _5D 8H 7S", "8D", "_KS _QS _JS _TS _9S _8S _6S 9H", "_KH _QH _JH TH"],
+            [Clubs, "AH 2H 3H 4H 5H 6H 7H", "AD 2D 3D 4D", "AS 2S 3S 4S 5S"] },
+        { "a king takes the emptied column", ["9H", "_KS _9S TS", "_8H _KD _JD _TD _9D _8D _7D _6D _5D _4D _3D _2D _AD KH", "_QH _JH TH", "QS", "JS", "QD"],
+            [Clubs, "AH 2H 3H 4H 5H 6H 7H", "", "AS 2S 3S 4S 5S 6S 7S 8S"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(WonThroughAPlace))]
+    public void A_table_won_only_through_a_move_that_makes_a_place_is_won(string name, string[] columns, string[] foundations)
+    {
+        foreach (var drawThree in new[] { false, true })
+            AssertWinsByTheRules(() => TableSetup.Snapshot(columns, foundations), drawThree, because: name);
+    }
+
     public static TheoryData<bool, bool> DealKinds => new() { { false, false }, { false, true }, { true, false }, { true, true } };
 
     [Theory]
@@ -132,6 +150,47 @@ public class SolverTests
         var b = Solve(TableSetup.Snapshot(columns.Reverse().ToArray(), stock: stock), false);
         Assert.Equal(a.Outcome, b.Outcome);
         Assert.Equal(a.Nodes, b.Nodes);
+    }
+
+    private static int[] Uniform(int seed) => Utils.ShuffleListInt(Enumerable.Range(0, 52), new SeededRandom(seed)).ToArray();
+
+    private static int[] Deal39209() => ReferenceLine.Fixture("deal-39209.txt")[0].Split(' ')[1].Split(',').Select(int.Parse).ToArray();
+
+    [Fact]
+    public void Deals_won_only_through_cards_brought_back_from_the_foundations_are_never_called_lost()
+    {
+        // 9155 needs a queen from the waste put on a column so that a jack can come down onto it; 39209
+        // needs eight cards brought down from the foundations in turn.
+        var solver = new KlondikeSolver();
+        Assert.NotEqual(SolveOutcome.NotWinnable, solver.Solve(SolverPosition.Deal(Uniform(9155), false)).Outcome);
+        Assert.NotEqual(SolveOutcome.NotWinnable, solver.Solve(SolverPosition.Deal(Deal39209(), true)).Outcome);
+    }
+
+    // Tables along an outside solver's winning lines, each once called lost: the step after which the table is taken.
+    public static TheoryData<string, bool, int> PositionsOnWinningLines => new()
+    {
+        { "uniform-d1-9155.line", false, 53 },
+        { "deal-39209-d3.line", true, 46 },
+        { "uniform-d3-19.line", true, 125 },
+        { "uniform-d3-22.line", true, 134 },
+        { "uniform-d3-29.line", true, 56 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PositionsOnWinningLines))]
+    public void A_table_on_a_known_winning_line_is_won_by_the_rules(string line, bool drawThree, int step)
+    {
+        var deal = line.StartsWith("deal-39209") ? Deal39209() : Uniform(int.Parse(line.Split('-', '.')[2]));
+        var position = ReferenceLine.Along(deal, drawThree, ReferenceLine.Fixture(line)).ElementAt(step);
+        AssertWinsByTheRules(() => Snapshot(position), drawThree);
+    }
+
+    private static TableSnapshot Snapshot(SolverPosition position)
+    {
+        string Pile(IEnumerable<int> ids, int faceDown = 0) =>
+            string.Join(" ", ids.Select((id, i) => (i < faceDown ? "_" : "") + TableSetup.Name(id)));
+        return TableSetup.Snapshot(position.Columns.Select((c, i) => Pile(c, position.FaceDown[i])).ToArray(),
+            position.Foundations.Select(f => Pile(f)).ToArray(), Pile(position.Waste), Pile(position.Stock));
     }
 
     // A fresh deal as the game lays it: column k holds k + 1 cards, the top one face up.
