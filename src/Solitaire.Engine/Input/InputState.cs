@@ -23,6 +23,12 @@ public sealed class InputState
 
     public bool IsPointerDown { get; private set; }
 
+    /// <summary>The pointer went down this frame, on whatever it hit.</summary>
+    public bool PointerWentDown { get; private set; }
+
+    /// <summary>Any key went down this frame.</summary>
+    public bool AnyKeyDown => pressedThisFrame.Count > 0;
+
     /// <summary>The key went down this frame, with Control (or Command) held or not as asked.</summary>
     public bool GetKeyDown(Key key, bool control = false) => pressedThisFrame.Contains((key, control));
 
@@ -41,12 +47,14 @@ public sealed class InputState
     internal void Dispatch()
     {
         pressedThisFrame.Clear();
+        PointerWentDown = false;
         while (queue.TryDequeue(out var e))
         {
             switch (e.Kind)
             {
                 case Kind.Down:
                     PointerPosition = e.Point;
+                    PointerWentDown = true;
                     Down(e.Point);
                     break;
                 case Kind.Move:

@@ -10,4 +10,11 @@ public enum Key
     H,
     N,
     Z,
+    F,
+    Left,
+    Right,
+    Up,
+    Down,
+    Tab,
+    F1,
 }

@@ -35,6 +35,10 @@ public static class GameSceneBuilder
         BuildControls(game, ui);
         BuildVerdict(game, ui);
         game.toast = PopupBuilders.BuildToast(ui);
+        // Over the table and its controls, under the popups.
+        var table = root.AddComponent<TableFocus>();
+        table.game = game;
+        table.ring = KeyboardBuilders.Ring(root);
         game.popupWin = PopupBuilders.BuildPopupWin(root);
         game.popupLose = PopupBuilders.BuildPopupLose(root);
         // Over the win popup: the first and fourth wins ask for a rating as the player leaves it, when the game has a store page.
@@ -45,6 +49,9 @@ public static class GameSceneBuilder
         game.popupWinDaily = DailyBuilders.BuildPopupWinDaily(root);
         game.popupDailyChallenge = DailyBuilders.BuildPopupDailyChallenge(root);
         BindKeys(game, root.AddComponent<KeyboardShortcuts>());
+        var focus = KeyboardBuilders.Focus(root, game.popupSetting.popupKeys);
+        focus.table = table;
+        focus.tableRoot = container;
     }
 
     /// <summary>The desktop's keys for the table's buttons; Escape closes the popup on top, or leaves for home.</summary>
@@ -55,7 +62,7 @@ public static class GameSceneBuilder
         keys.Bind(Key.Space, false, game.CardHide.button);
         keys.Bind(Key.D, false, game.CardHide.button);
         keys.Bind(Key.N, false, game.btnRePlay);
-        keys.Bind(Key.Escape, false, game.popupSetting.popupTutorial.btnClose, game.popupSetting.popupCustomize.btnExit,
+        keys.Bind(Key.Escape, false, game.popupSetting.popupKeys.btnExit, game.popupSetting.popupTutorial.btnClose, game.popupSetting.popupCustomize.btnExit,
             game.popupSetting.popupStatistics.btnCancel, game.popupSetting.popupStatistics.btnExit, game.popupSetting.btnExit,
             game.popupRate.buttonExit, game.popupWin.buttonHome, game.popupLose.buttonHome, game.popupDailyChallenge.buttonExit,
             game.popupWinDaily.buttonHome, game.popupLoseMission.buttonHome, game.btnBack);

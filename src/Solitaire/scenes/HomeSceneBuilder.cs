@@ -59,9 +59,10 @@ public static class HomeSceneBuilder
         PopupBuilders.BuildToast(root).Owner.LocalPosition = new Vector3(0f, TableLayout.ToastY, 0f);
 
         var keys = root.AddComponent<KeyboardShortcuts>();
-        keys.Bind(Key.Escape, false, view.PopupTutorial.btnClose, view.PopupSetting.popupCustomize.btnExit, view.popupStatistics.btnCancel,
+        keys.Bind(Key.Escape, false, view.PopupSetting.popupKeys.btnExit, view.PopupTutorial.btnClose, view.PopupSetting.popupCustomize.btnExit, view.popupStatistics.btnCancel,
             view.popupStatistics.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit, view.popupDailyChallenge.buttonExit,
             view.popupShop.btnExit);
         keys.Bind(Key.N, false, view.btnPlay);
+        KeyboardBuilders.Focus(root, view.PopupSetting.popupKeys);
     }
 }
