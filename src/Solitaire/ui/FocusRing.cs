@@ -6,10 +6,8 @@ namespace Solitaire;
 /// <summary>The keyboard's focus drawn as a ring of four bars around a rectangle of the world.</summary>
 public sealed class FocusRing : Component
 {
-    /// <summary>How thick each bar is and how far the ring stands off what it surrounds, in world units.</summary>
+    /// <summary>How thick each bar is, in world units.</summary>
     public const float Thickness = 0.05f;
-
-    private const float Gap = 0.03f;
 
     /// <summary>The four bars: top, bottom, left, right.</summary>
     public PictureView[] bars = null!;
@@ -17,7 +15,8 @@ public sealed class FocusRing : Component
     /// <summary>The ring stands around the rectangle of the given centre and size, in world units.</summary>
     public void Surround(Vector2 centre, Vector2 size)
     {
-        var outer = size + new Vector2(2f * (Gap + Thickness));
+        // Astride the edge: a card at the window's edge keeps half of its ring in sight.
+        var outer = size + new Vector2(Thickness);
         Owner.Position = new Vector3(centre, 0f);
         var dx = (outer.X - Thickness) / 2f;
         var dy = (outer.Y - Thickness) / 2f;

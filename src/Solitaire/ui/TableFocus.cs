@@ -98,7 +98,7 @@ public sealed class TableFocus : Component
     // The focused pile's top card goes up to its foundation, as a right-click on it would send it.
     private void SendUp()
     {
-        if (game.IsHeldByKeys || Pile >= 7 || game.CardContainers[Pile].GetCardTop() is not { } card)
+        if (game.IsHeldByKeys || Pile == CardHide.StockCol || MoveScore.IsFoundation(Pile) || game.CardContainers[Pile].GetCardTop() is not { } card)
             return;
         game.SendToFoundation(card);
         Depth = 1;
