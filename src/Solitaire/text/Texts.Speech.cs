@@ -36,7 +36,7 @@ public static partial class Texts
     public static readonly GameText PileEmpty = new("{0}，空", "{0}, empty");
     public static readonly GameText PileTop = new("{0}，{1}", "{0}, {1}");
     public static readonly GameText PileRun = new("{0}，{1}张，从{2}起", "{0}, {1} cards from {2}");
-    public static readonly GameText StockLeft = new("牌堆，还有{0}张", "Stock, {0} cards");
+    public static readonly GameText StockLeft = new("牌堆，剩{0}张", "Stock, {0} left");
 
     public static readonly GameText SpeakHolding = new("拿起{0}", "Holding {0}");
     public static readonly GameText SpeakPutBack = new("放回", "Put back");
