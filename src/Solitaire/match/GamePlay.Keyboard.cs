@@ -32,7 +32,12 @@ public sealed partial class GamePlay
         if (!IsHeldByKeys)
             return;
         for (var i = 0; i < listMove.Count; i++)
-            listMove[i].Owner.Position = new Vector3(at.X, at.Y - Distance_Vertical * i, 0f);
+        {
+            var p = new Vector3(at.X, at.Y - Distance_Vertical * i, 0f);
+            // Carried again every frame; cards at rest must not mark the picture changed.
+            if (listMove[i].Owner.Position != p)
+                listMove[i].Owner.Position = p;
+        }
         MarkDropTarget(pile < CardContainers.Length && AcceptsDrop(pile, dic_Cards[card_drag]) ? pile : -1);
     }
 

@@ -12,9 +12,15 @@ public sealed class FocusRing : Component
     /// <summary>The four bars: top, bottom, left, right.</summary>
     public PictureView[] bars = null!;
 
+    private (Vector2 Centre, Vector2 Size) placed;
+
     /// <summary>The ring stands around the rectangle of the given centre and size, in world units.</summary>
     public void Surround(Vector2 centre, Vector2 size)
     {
+        // Placed again every frame: a ring at rest must not mark the picture changed, or the frame loop never rests.
+        if (IsShown && (centre, size) == placed)
+            return;
+        placed = (centre, size);
         // Astride the edge: a card at the window's edge keeps half of its ring in sight.
         var outer = size + new Vector2(Thickness);
         Owner.Position = new Vector3(centre, 0f);

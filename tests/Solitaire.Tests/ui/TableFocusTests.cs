@@ -180,4 +180,20 @@ public class TableFocusTests
         host.StepUntil(() => !Game.Islock);
         Assert.Equal("2S AS", TableSetup.Pile(11));
     }
+
+    [Fact]
+    public void A_focus_at_rest_and_cards_held_at_rest_leave_the_picture_unchanged()
+    {
+        var host = Table(["_9D 3H 2S", "5C", ""], stock: "4D");
+        FocusOn(host, 1);
+        host.Key(Key.Enter);
+        host.Key(Key.Left);
+        // Right after the match clock's tick, so that its next one is half a second away.
+        var time = Game.txtTime.Text;
+        host.StepUntil(() => Game.txtTime.Text != time, 120);
+        host.Step(2);
+        var version = host.Runtime.Version;
+        host.Step(20);
+        Assert.Equal(version, host.Runtime.Version);
+    }
 }
