@@ -26,7 +26,12 @@ public sealed class TableFocus : Component
         Speak();
     }
 
-    public void Hide() => ring.Hide();
+    /// <summary>Hides the ring; cards still held go back, since nothing else could put them down.</summary>
+    public void Hide()
+    {
+        game.PutBack();
+        ring.Hide();
+    }
 
     /// <summary>An arrow, Enter, F or Esc pressed while the table has the focus.</summary>
     public void Press(Key key)
@@ -131,20 +136,24 @@ public sealed class TableFocus : Component
         if (game.IsHeldByKeys)
         {
             var under = top?.Owner ?? pileNode;
-            var (centre, size) = FocusRing.Bounds(under);
-            ring.Surround(centre, size);
+            var (centre, _) = FocusRing.Bounds(under);
             var step = game.Distance_Vertical;
             game.HoldOver(Pile, new Vector3(centre.X + step / 3f, centre.Y - step, 0f));
+            // Round the pile's top card and the cards held over it.
+            Surround(under, game.listMove[^1].Owner);
             return;
         }
         var focused = Focused();
         if (focused == null || top == null)
-        {
             ring.Surround(pileNode);
-            return;
-        }
-        var (a, sa) = FocusRing.Bounds(focused.Owner);
-        var (b, sb) = FocusRing.Bounds(top.Owner);
+        else
+            Surround(focused.Owner, top.Owner);
+    }
+
+    private void Surround(SceneObject first, SceneObject last)
+    {
+        var (a, sa) = FocusRing.Bounds(first);
+        var (b, sb) = FocusRing.Bounds(last);
         var min = Vector2.Min(a - sa / 2f, b - sb / 2f);
         var max = Vector2.Max(a + sa / 2f, b + sb / 2f);
         ring.Surround((min + max) / 2f, max - min);

@@ -150,6 +150,26 @@ public class TableFocusTests
         Assert.Equal(1, Game.Move_Count);
     }
 
+    [Theory]
+    [InlineData("a click")]
+    [InlineData("Tab to the buttons")]
+    public void Cards_held_when_the_focus_leaves_the_table_go_back(string how)
+    {
+        var host = Table(["_9D 3H 2S", "5C", ""], stock: "4D");
+        FocusOn(host, 1);
+        host.Key(Key.Enter);
+        host.Key(Key.Left);
+        if (how == "a click")
+            host.Tap(new Vector2(0f, -3.5f));
+        else
+            host.Key(Key.Tab);
+        host.StepUntil(() => !Game.Islock);
+
+        Assert.False(Game.IsHeldByKeys);
+        Assert.Equal(Game.CardContainers[1].GetPositionCard(0), TableSetup.View("5C").Owner.Position);
+        Assert.Equal(0, Game.Move_Count);
+    }
+
     [Fact]
     public void A_press_of_the_pointer_hides_the_focus_until_the_next_key_which_only_shows_it()
     {
