@@ -17,8 +17,9 @@ public static class FocusSteps
     };
 
     /// <summary>The index of the place nearest to <paramref name="from"/> in <paramref name="direction"/>, or −1 when none lies that way.</summary>
-    /// <remarks>A place lies that way when it is ahead by at least half as much as it is aside: from a column, Up reaches the
-    /// row above one column aside, while Left never lands a row down.</remarks>
+    /// <remarks>A place lies that way when it is ahead by at least half as much as it is aside, so that from a column Up
+    /// reaches the row above one column aside; being aside costs twice as much as being ahead, so Left and Right keep to
+    /// the row while it goes on.</remarks>
     public static int Nearest(Vector2 from, IReadOnlyList<Vector2> places, Vector2 direction)
     {
         var best = -1;
