@@ -192,22 +192,23 @@ public static class GameSceneBuilder
     {
         // Placed by the table's fit to the screen: a row below the table, or a bar beside it.
         var row = SceneKit.Node("Controls", ui);
-        game.btnBack = RoundButton("btnBack", row, GamePictures.ButtonHome);
-        game.btnSetting = RoundButton("btnSetting", row, GamePictures.ButtonSettings);
-        game.btnRePlay = RoundButton("btnRePlay", row, GamePictures.ButtonReplay);
-        game.btnSolve = RoundButton("btnSolve", row, GamePictures.ButtonSolve);
-        game.btnHint = RoundButton("btnHint", row, GamePictures.ButtonHint);
-        game.btnReturn = RoundButton("btnReturn", row, GamePictures.ButtonUndo);
+        game.btnBack = RoundButton("btnBack", row, GamePictures.ButtonHome, Texts.Home);
+        game.btnSetting = RoundButton("btnSetting", row, GamePictures.ButtonSettings, Texts.Settings);
+        game.btnRePlay = RoundButton("btnRePlay", row, GamePictures.ButtonReplay, Texts.NewGame);
+        game.btnSolve = RoundButton("btnSolve", row, GamePictures.ButtonSolve, Texts.SpeakFinish);
+        game.btnHint = RoundButton("btnHint", row, GamePictures.ButtonHint, Texts.Hint);
+        game.btnReturn = RoundButton("btnReturn", row, GamePictures.ButtonUndo, Texts.Undo);
         (game.imgHint, game.txtHint, game.viewAdsHint) = Counter(game.btnHint.Owner);
         (game.imgUndo, game.txtUndo, game.viewAdsUndo) = Counter(game.btnReturn.Owner);
         game.btnSolve.Owner.SetActive(false);
     }
 
-    private static Button RoundButton(string name, SceneObject row, string picture)
+    private static Button RoundButton(string name, SceneObject row, string picture, GameText spoken)
     {
         var view = SceneKit.Picture(name, row, picture);
         var button = view.Owner.AddComponent<Button>();
         view.Owner.AddComponent<ButtonEffect>();
+        SpokenName.On(button, spoken);
         return button;
     }
 

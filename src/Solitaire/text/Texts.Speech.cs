@@ -49,6 +49,8 @@ public static partial class Texts
     public static readonly GameText SpeakSwitch = new("{0}，{1}", "{0}, {1}");
     public static readonly GameText SpeakOn = new("开", "on");
     public static readonly GameText SpeakOff = new("关", "off");
+    public static readonly GameText SpeakClose = new("关闭", "Close");
+    public static readonly GameText SpeakFinish = new("自动完成", "Finish");
     public static readonly GameText SpeakWon = new("你赢了！得分{0}", "You win! Score {0}");
 
     /// <summary>The ranks, Ace first; after the fields they list, which this file initialises first.</summary>

@@ -203,15 +203,21 @@ public sealed class KeyboardFocus : Component
             Narrator.Say(label);
     }
 
-    // Its own text, else the nearest text beside it under the same parent (a switch's title, a round button's caption).
+    // Its spoken name, else its own text, else the nearest text beside it under the same parent (a switch's title, a round button's caption).
     private static string LabelOf(SceneObject node)
     {
+        if (node.GetComponent<SpokenName>() is { } spoken)
+            return spoken.Name.Value;
         if (node.GetComponentsInChildren<TextLabel>(includeInactive: false).FirstOrDefault(l => l.Text.Length > 0) is { } own)
             return own.Text;
         var centre = new Vector2(node.Position.X, node.Position.Y);
         return node.Parent?.Children
             .Select(o => o.GetComponent<TextLabel>())
             .Where(l => l != null && l.Owner.ActiveSelf && l.Text.Length > 0)
-            .MinBy(l => Vector2.Distance(centre, new Vector2(l!.Owner.Position.X, l.Owner.Position.Y)))?.Text ?? "";
+            .MinBy(l => Apart(centre, l!.Owner))?.Text ?? "";
     }
+
+    // A text on the same row counts as nearer than one above or below: a switch's title lies beside it, the panel's title above.
+    private static float Apart(Vector2 centre, SceneObject label) =>
+        MathF.Abs(label.Position.X - centre.X) + 4f * MathF.Abs(label.Position.Y - centre.Y);
 }

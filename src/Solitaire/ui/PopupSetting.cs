@@ -65,7 +65,8 @@ public sealed class PopupSetting : BasePopup
         toggleDrawMode.IsOn = LocalStore.GetDrawMode();
         toggleVerdict.IsOn = SolverSettings.ShowVerdict;
         toggleWinnableDeals.IsOn = SolverSettings.WinnableDeals;
-        toggleReadAloud.IsOn = Narrator.ReadAloud;
+        // Quietly: opening the settings does not announce what was already on.
+        toggleReadAloud.SetIsOnWithoutNotify(Narrator.ReadAloud);
         if (!Narrator.IsAvailable)
             readAloudCaption.Text = Texts.ReadAloudUnavailable;
         var start = Buttons.Position;

@@ -128,4 +128,19 @@ public class NarratorTests(ITestOutputHelper output)
         Assert.Equal(available ? Texts.ReadAloudCaption : Texts.ReadAloudUnavailable, setting.readAloudCaption.Text);
         Assert.Equal(available ? ["zh: " + Texts.ReadAloudOn.Chinese] : [], sdks.Speech.Lines);
     }
+
+    [Fact]
+    public void The_focus_on_a_button_or_switch_says_its_name_and_a_switch_its_state()
+    {
+        var (host, speech) = ShortGame(Language.English);
+        host.Key(Key.Tab);
+        host.Key(Key.Tab);
+        host.Key(Key.Tab);
+        host.Key(Key.Enter);
+        host.StepSeconds(0.6);
+        host.Key(Key.Tab);
+        host.Key(Key.Enter);
+
+        Assert.Equal(["en: Stock, 1 left", "en: Home", "en: Settings", "en: Close", "en: Sound, on", "en: Sound, off"], speech.Lines);
+    }
 }
