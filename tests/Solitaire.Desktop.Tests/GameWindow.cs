@@ -14,6 +14,17 @@ public sealed partial class GameWindow : IDisposable
     private readonly string display;
 
     public GameWindow(XDisplay display, string dataDir, int width = 540, int height = 960, params string[] extra)
+        : this(display, dataDir, new Dictionary<string, string>(), width, height, extra)
+    {
+    }
+
+    /// <summary>The game at 540 x 960 with these variables added to its environment.</summary>
+    public GameWindow(XDisplay display, string dataDir, IReadOnlyDictionary<string, string> environment, params string[] extra)
+        : this(display, dataDir, environment, 540, 960, extra)
+    {
+    }
+
+    private GameWindow(XDisplay display, string dataDir, IReadOnlyDictionary<string, string> environment, int width, int height, string[] extra)
     {
         this.display = display.Name;
         DataDir = dataDir;
@@ -29,6 +40,8 @@ public sealed partial class GameWindow : IDisposable
         foreach (var a in new[] { "--data-dir", dataDir, "--window-size", $"{width}x{height}" }.Concat(extra))
             start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = display.Name;
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         Started = Stopwatch.StartNew();
         process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
         process.ErrorDataReceived += (_, e) =>
@@ -51,6 +64,9 @@ public sealed partial class GameWindow : IDisposable
     public int Height { get; private set; }
 
     public string WindowId { get; }
+
+    /// <summary>The game's process id.</summary>
+    public int ProcessId => process.Id;
 
     public Stopwatch Started { get; }
 
