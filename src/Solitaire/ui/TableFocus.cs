@@ -105,7 +105,7 @@ public sealed class TableFocus : Component
     {
         if (game.IsHeldByKeys || Pile == CardHide.StockCol || MoveScore.IsFoundation(Pile) || game.CardContainers[Pile].GetCardTop() is not { } card)
             return;
-        game.SendToFoundation(card);
+        game.SendToFoundation(card.Card.CardId);
         Depth = 1;
     }
 
