@@ -30,15 +30,15 @@ public static class SettingsBuilders
         var (popup, container) = PopupBuilders.Frame<PopupSetting>("PopupSetting", parent, "UI/PanelLarge", panel, Texts.Settings);
         popup.btnExit = PopupBuilders.CloseButton(container, panel);
         // The scene's states are the defaults, so a player who never changed them hears nothing when the popup first opens.
-        popup.toggleSound = SettingRow(container, "toggleSound", 2.4f, Texts.Sound, Texts.SoundCaption, true);
-        popup.toggleHandMode = SettingRow(container, "toggleHandMode", 1.68f, Texts.LeftHanded, Texts.LeftHandedCaption, false);
-        popup.toggleDrawMode = SettingRow(container, "toggleDrawMode", 0.96f, Texts.DrawThree, Texts.DrawThreeCaption, false);
-        popup.toggleVerdict = SettingRow(container, "toggleVerdict", 0.24f, Texts.SettingVerdict, Texts.SettingVerdictCaption, false);
-        popup.toggleWinnableDeals = SettingRow(container, "toggleWinnableDeals", -0.48f, Texts.SettingWinnableDeals, Texts.SettingWinnableDealsCaption, false);
-        popup.toggleReadAloud = SettingRow(container, "toggleReadAloud", -1.2f, Texts.ReadAloud, Texts.ReadAloudCaption, false);
+        popup.toggleSound = SettingRow(container, "toggleSound", 2.3f, Texts.Sound, Texts.SoundCaption, true);
+        popup.toggleHandMode = SettingRow(container, "toggleHandMode", 1.58f, Texts.LeftHanded, Texts.LeftHandedCaption, false);
+        popup.toggleDrawMode = SettingRow(container, "toggleDrawMode", 0.86f, Texts.DrawThree, Texts.DrawThreeCaption, false);
+        popup.toggleVerdict = SettingRow(container, "toggleVerdict", 0.14f, Texts.SettingVerdict, Texts.SettingVerdictCaption, false);
+        popup.toggleWinnableDeals = SettingRow(container, "toggleWinnableDeals", -0.58f, Texts.SettingWinnableDeals, Texts.SettingWinnableDealsCaption, false);
+        popup.toggleReadAloud = SettingRow(container, "toggleReadAloud", -1.3f, Texts.ReadAloud, Texts.ReadAloudCaption, false);
         popup.readAloudCaption = container.Find("toggleReadAloudCaption")!.GetComponent<LocalizedText>()!;
-        LanguageRow(popup, container, -1.9f);
-        popup.Buttons = SceneKit.Node("Buttons", container, 0f, -2.75f);
+        LanguageRow(popup, container, -2.02f);
+        popup.Buttons = SceneKit.Node("Buttons", container, 0f, -2.8f);
         popup.btnHowToPlay = CaptionedButton(popup.Buttons, "btnHowToPlay", "UI/ButtonHelp", -1.8f, Texts.HowToPlay);
         popup.btnStatistics = CaptionedButton(popup.Buttons, "btnStatistics", "UI/ButtonStats", -0.6f, Texts.StatisticsTitle);
         popup.btnCustomize = CaptionedButton(popup.Buttons, "btnCustomize", "UI/ButtonCustomize", 0.6f, Texts.Customize);
