@@ -5,14 +5,24 @@
 # second shown) and for 10 s of idling on the dealt table, resident memory after a scripted minute
 # of play (draws and drags), and, from a saved match one move from its win, 10 s idle on the home
 # screen and 10 s with the win popup left open after its intro.
+# The first drawn frame is the time from the process start until the window shows anything but black.
 # --peer runs the same script on GNOME Aisleriot's Klondike (apt-get install aisleriot) in the same
-# run, so the figures stand side by side (it has no win popup to leave open). Needs xvfb and xdotool
-# (and the .NET SDK to build); frames are counted when python3-xlib is installed. A program that
-# has the X server draw for it spends CPU there, hence the server's figure.
+# run, so the figures stand side by side (it has no win popup to leave open). --native measures the
+# published native program (dotnet publish -r linux-x64, which needs clang) instead of the game run
+# through dotnet. Needs xvfb, xdotool and ImageMagick's import (and the .NET SDK to build); frames are
+# counted when python3-xlib is installed. A program that has the X server draw for it spends CPU
+# there, hence the server's figure.
 set -euo pipefail
 here=$(cd "$(dirname "$0")/.." && pwd)
 peer=false
-[ "${1:-}" = --peer ] && peer=true
+native=false
+for arg in "$@"; do
+  case $arg in
+    --peer) peer=true ;;
+    --native) native=true ;;
+    *) echo "usage: bench/side-by-side.sh [--peer] [--native]" >&2; exit 2 ;;
+  esac
+done
 width=540
 height=960
 steps=60
@@ -114,6 +124,8 @@ start() {
   pids+=("$started")
   until window=$(xdotool search --onlyvisible --name "$title" 2>/dev/null | head -1) && [ -n "$window" ]; do sleep 0.02; done
   awk -v a="$begin" -v b="$(now)" -v n="$name" 'BEGIN { printf "%-10s window on screen %.2f s after the process start\n", n, b - a }'
+  until awk -v m="$(import -window "$window" -format '%[fx:mean]' info: 2>/dev/null || echo 0)" 'BEGIN { exit !(m > 0.02) }'; do sleep 0.01; done
+  awk -v a="$begin" -v b="$(now)" -v n="$name" 'BEGIN { printf "%-10s first drawn frame %.2f s after the process start\n", n, b - a }'
   sleep 5
   printf '%-10s resident memory 5 s after the window: %s MiB\n' "$name" "$(rss "$started")"
 }
@@ -141,10 +153,15 @@ play() {
   breakdown "$pid"
 }
 
-game_dll="$here/src/Solitaire.Desktop/bin/Release/net10.0/Solitaire.Desktop.dll"
-dotnet build "$here/src/Solitaire.Desktop" -c Release -v quiet -nologo >/dev/null
+if $native; then
+  dotnet publish "$here/src/Solitaire.Desktop" -c Release -r linux-x64 -o "$work/native" -v quiet -nologo >/dev/null
+  game_command=("$work/native/solitaire")
+else
+  dotnet build "$here/src/Solitaire.Desktop" -c Release -v quiet -nologo >/dev/null
+  game_command=(dotnet "$here/src/Solitaire.Desktop/bin/Release/net10.0/Solitaire.Desktop.dll")
+fi
 dotnet build "$here/bench/Solitaire.Bench" -c Release -v quiet -nologo >/dev/null
-start game '^Solitaire$' dotnet "$game_dll" --data-dir "$work/game" --window-size "${width}x$height" --seed 7
+start game '^Solitaire$' "${game_command[@]}" --data-dir "$work/game" --window-size "${width}x$height" --seed 7
 game=$started
 # The loading bar takes about 3.4 s (more on a busy machine). A fresh data folder opens the first-run
 # tutorial, whose button sits 3.3 world units below the centre; its fourth press starts a match.
@@ -164,7 +181,7 @@ wait "$game" || true
 
 # A saved match one move from its win: the home screen, Continue, and a tap on the last king.
 dotnet "$here/bench/Solitaire.Bench/bin/Release/net10.0/Solitaire.Bench.dll" --near-won-store "$work/near-won" >/dev/null
-dotnet "$game_dll" --data-dir "$work/near-won" --window-size "${width}x$height" >"$work/near-won.log" 2>&1 &
+"${game_command[@]}" --data-dir "$work/near-won" --window-size "${width}x$height" >"$work/near-won.log" 2>&1 &
 near=$!
 pids+=("$near")
 window=$(xdotool search --sync --onlyvisible --name '^Solitaire$' | head -1)

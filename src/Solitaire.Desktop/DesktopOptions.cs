@@ -1,10 +1,10 @@
 namespace Solitaire.Desktop;
 
-/// <summary>The command line: --data-dir DIR, --window-size WxH, --seed N, --services FILE, --contact-sheet DIR, --help.</summary>
+/// <summary>The command line: --data-dir DIR, --window-size WxH, --seed N, --services FILE, --contact-sheet DIR, --icons DIR, --help.</summary>
 public sealed record DesktopOptions(string? DataDir, (int Width, int Height)? WindowSize, int? Seed, string? ContactSheetDir,
-    string? ServicesFile = null, bool Help = false)
+    string? ServicesFile = null, bool Help = false, string? IconsDir = null)
 {
-    public const string Usage = "usage: Solitaire.Desktop [--data-dir DIR] [--window-size WxH] [--seed N] [--services FILE] [--contact-sheet DIR] [--help]";
+    public const string Usage = "usage: solitaire [--data-dir DIR] [--window-size WxH] [--seed N] [--services FILE] [--contact-sheet DIR] [--icons DIR] [--help]";
 
     // A window side beyond this would ask for gigabytes of frame memory.
     public const int MaxWindowSide = 8192;
@@ -12,7 +12,7 @@ public sealed record DesktopOptions(string? DataDir, (int Width, int Height)? Wi
     /// <summary>Reads the arguments; a malformed one is reported in the exception's message.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
-        string? dataDir = null, sheets = null, services = null;
+        string? dataDir = null, sheets = null, services = null, icons = null;
         (int, int)? size = null;
         int? seed = null;
         var help = false;
@@ -37,6 +37,9 @@ public sealed record DesktopOptions(string? DataDir, (int Width, int Height)? Wi
                 case "--contact-sheet":
                     sheets = Value();
                     break;
+                case "--icons":
+                    icons = Value();
+                    break;
                 case "--help" or "-h":
                     help = true;
                     break;
@@ -44,7 +47,7 @@ public sealed record DesktopOptions(string? DataDir, (int Width, int Height)? Wi
                     throw new FormatException($"unknown option {name}");
             }
         }
-        return new DesktopOptions(dataDir, size, seed, sheets, services, help);
+        return new DesktopOptions(dataDir, size, seed, sheets, services, help, icons);
     }
 
     private static (int, int) ParseSize(string text)

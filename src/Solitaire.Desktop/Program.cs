@@ -1,4 +1,5 @@
 using Solitaire.Art;
+using Solitaire.Desktop.Window;
 
 namespace Solitaire.Desktop;
 
@@ -26,6 +27,11 @@ public static class Program
         if (options.ContactSheetDir is { } sheets)
         {
             ContactSheet.Write(sheets);
+            return 0;
+        }
+        if (options.IconsDir is { } icons)
+        {
+            IconSet.Write(icons, SdlWindow.AppId);
             return 0;
         }
         DataFolder dataFolder;

@@ -7,7 +7,7 @@ using SkiaSharp;
 namespace Solitaire.Desktop.Tests;
 
 /// <summary>The real executable in a real window on a test display, with its own fresh data folder.</summary>
-public sealed partial class GameWindow : IDisposable
+public sealed partial class GameWindow : IStageView, IDisposable
 {
     private readonly Process process;
     private readonly StringBuilder errors = new();
@@ -30,15 +30,7 @@ public sealed partial class GameWindow : IDisposable
         DataDir = dataDir;
         Width = width;
         Height = height;
-        var start = new ProcessStartInfo("dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Solitaire.Desktop.dll"));
-        foreach (var a in new[] { "--data-dir", dataDir, "--window-size", $"{width}x{height}" }.Concat(extra))
-            start.ArgumentList.Add(a);
+        var start = Program([.. new[] { "--data-dir", dataDir, "--window-size", $"{width}x{height}" }.Concat(extra)]);
         start.Environment["DISPLAY"] = display.Name;
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
@@ -55,6 +47,24 @@ public sealed partial class GameWindow : IDisposable
         process.BeginOutputReadLine();
         WindowId = Tools.Run("xdotool", new[] { "search", "--sync", "--onlyvisible", "--name", "^Solitaire$" }, display.Name).Trim().Split('\n')[0];
         VisibleAfter = Started.Elapsed;
+    }
+
+    /// <summary>How the game is started with these arguments, its output read by the caller: the program built
+    /// beside the tests, or the one SOLITAIRE_PROGRAM names (such as the published native one).</summary>
+    public static ProcessStartInfo Program(params string[] args)
+    {
+        var program = Environment.GetEnvironmentVariable("SOLITAIRE_PROGRAM");
+        var start = new ProcessStartInfo(string.IsNullOrEmpty(program) ? "dotnet" : program)
+        {
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        if (string.IsNullOrEmpty(program))
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Solitaire.Desktop.dll"));
+        foreach (var a in args)
+            start.ArgumentList.Add(a);
+        return start;
     }
 
     public string DataDir { get; }
@@ -164,11 +174,7 @@ public sealed partial class GameWindow : IDisposable
     }
 
     /// <summary>The window pixel of a world point: ten world units as tall as fits, the origin at the window's middle.</summary>
-    public SKPointI Pixel(float worldX, float worldY)
-    {
-        var perUnit = Math.Min(Width / 5.625f, Height / 10f);
-        return new SKPointI((int)MathF.Round(Width / 2f + worldX * perUnit), (int)MathF.Round(Height / 2f - worldY * perUnit));
-    }
+    public SKPointI Pixel(float worldX, float worldY) => new StageView(Width, Height).Pixel(worldX, worldY);
 
     /// <summary>A left click at a world point as a player makes it: the button stays down for a few frames.</summary>
     public void Click(float worldX, float worldY)

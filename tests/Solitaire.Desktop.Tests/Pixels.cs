@@ -81,7 +81,7 @@ public static class Pixels
     }
 
     /// <summary>The mean colour of a square of the given half size around a world point.</summary>
-    public static SKColor Average(SKBitmap shot, GameWindow game, float worldX, float worldY, float half)
+    public static SKColor Average(SKBitmap shot, IStageView game, float worldX, float worldY, float half)
     {
         var (r, g, b, n) = (0L, 0L, 0L, 0L);
         foreach (var c in Area(shot, game, worldX, worldY, half * 2f, half * 2f))
@@ -93,14 +93,14 @@ public static class Pixels
     }
 
     /// <summary>The mean colour distance, per pixel, between two shots over a world rectangle.</summary>
-    public static double Difference(SKBitmap one, SKBitmap other, GameWindow game, float worldX, float worldY, float width, float height)
+    public static double Difference(SKBitmap one, SKBitmap other, IStageView game, float worldX, float worldY, float width, float height)
     {
         var a = Area(one, game, worldX, worldY, width, height).ToArray();
         var b = Area(other, game, worldX, worldY, width, height).ToArray();
         return a.Zip(b, Distance).Average();
     }
 
-    private static IEnumerable<SKColor> Area(SKBitmap shot, GameWindow game, float worldX, float worldY, float width, float height)
+    private static IEnumerable<SKColor> Area(SKBitmap shot, IStageView game, float worldX, float worldY, float width, float height)
     {
         var topLeft = game.Pixel(worldX - width / 2f, worldY + height / 2f);
         var bottomRight = game.Pixel(worldX + width / 2f, worldY - height / 2f);

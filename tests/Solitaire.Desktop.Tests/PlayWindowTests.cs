@@ -9,7 +9,7 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
     private const int Height = 960;
 
     // Where things are, in world units on the 9:16 stage (the game's own layout).
-    private const float NextY = -3.3f;
+    internal const float NextY = -3.3f;
     private const float ColumnStep = 5.625f / 7f;
     private static float Column(int k) => -5.625f / 2f + ColumnStep / 2f + ColumnStep * k;
 
@@ -151,5 +151,5 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
         Thread.Sleep(4000);
     }
 
-    private static bool IsGreen(SKColor c) => c.Green > c.Red + 40 && c.Green > c.Blue + 20;
+    internal static bool IsGreen(SKColor c) => c.Green > c.Red + 40 && c.Green > c.Blue + 20;
 }

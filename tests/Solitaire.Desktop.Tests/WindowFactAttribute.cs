@@ -33,6 +33,12 @@ public sealed class VideoWindowFactAttribute : FactAttribute
     public VideoWindowFactAttribute() => Skip = WindowTools.VideoSkipReason;
 }
 
+/// <summary>A window test under a headless Wayland compositor and no X server: sway, swaymsg and grim.</summary>
+public sealed class WaylandFactAttribute : FactAttribute
+{
+    public WaylandFactAttribute() => Skip = WindowTools.WaylandSkipReason;
+}
+
 /// <summary>Whether this machine has the X tools the window tests need.</summary>
 public static class WindowTools
 {
@@ -44,6 +50,8 @@ public static class WindowTools
     public static string? ManagerSkipReason { get; } = SkipFor([.. XTools, "openbox", "wmctrl"]);
 
     public static string? VideoSkipReason { get; } = SkipFor([.. XTools, "ffmpeg"]);
+
+    public static string? WaylandSkipReason { get; } = SkipFor(["sway", "swaymsg", "grim"]);
 
     private static string? SkipFor(string[] tools)
     {

@@ -10,8 +10,8 @@ public sealed class WindowLifeTests(XDisplayFixture x) : IClassFixture<XDisplayF
     private const int Height = 960;
 
     // The bar fill: 3.88 x 0.28 world units, 2.5 units below the centre, on a 96 pixels-a-unit stage.
-    private const int BarLeft = (int)(Width / 2 - 1.94 * 96) + 6;
-    private const int BarY = (int)(Height / 2 + 2.5 * 96);
+    internal const int BarLeft = (int)(Width / 2 - 1.94 * 96) + 6;
+    internal const int BarY = (int)(Height / 2 + 2.5 * 96);
 
     [WindowFact]
     public void Loading_bar_grows_then_the_home_screen_shows()
@@ -64,9 +64,7 @@ public sealed class WindowLifeTests(XDisplayFixture x) : IClassFixture<XDisplayF
     public async Task Without_a_display_the_game_says_so_in_one_line_and_exits_1()
     {
         using var data = new TempDir();
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Solitaire.Desktop.dll"), "--data-dir", data.Path })
-            start.ArgumentList.Add(a);
+        var start = GameWindow.Program("--data-dir", data.Path);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         // An empty runtime folder: no Wayland compositor is found there either.
@@ -154,7 +152,7 @@ public sealed class WindowLifeTests(XDisplayFixture x) : IClassFixture<XDisplayF
         Assert.True(store.HasKey("LS_Sound"));
     }
 
-    private static SKRectI Title(SKBitmap shot) => Pixels.WhiteBox(shot, new SKRectI(0, shot.Height / 4, shot.Width, shot.Height / 2 + shot.Height / 20));
+    internal static SKRectI Title(SKBitmap shot) => Pixels.WhiteBox(shot, new SKRectI(0, shot.Height / 4, shot.Width, shot.Height / 2 + shot.Height / 20));
 
     private static void WaitUntil(GameWindow game, TimeSpan sinceStart)
     {

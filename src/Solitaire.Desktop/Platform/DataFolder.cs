@@ -10,9 +10,10 @@ public sealed class DataFolder : IDataFolder
     /// <param name="requested">The value of <c>--data-dir</c>, or null when it was not given.</param>
     public DataFolder(string? requested)
     {
-        // LocalApplicationData is $XDG_DATA_HOME, else ~/.local/share.
-        PersistentDataPath = Path.GetFullPath(requested
-            ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "solitaire"));
+        // LocalApplicationData is $XDG_DATA_HOME, else ~/.local/share; a fresh account may not have it yet,
+        // and a check for it would give an empty path, that is the working folder.
+        PersistentDataPath = Path.GetFullPath(requested ?? Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "solitaire"));
         Directory.CreateDirectory(PersistentDataPath);
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 using Solitaire.Engine;
 
@@ -64,7 +65,7 @@ public sealed partial record ServicesSettings
 
     private static ServicesSettings Parse(byte[] bytes)
     {
-        var file = JsonSerializer.Deserialize<SettingsFile>(bytes, Options) ?? throw new FormatException("the file holds null");
+        var file = JsonSerializer.Deserialize(bytes, SettingsFileJson.Default.SettingsFile) ?? throw new FormatException("the file holds null");
         var topic = file.PushTopic ?? ServiceControl.DefaultTopic;
         if (!TopicPattern().IsMatch(topic))
             throw new FormatException("pushTopic takes 1 to 64 letters, digits, '_' or '-'");
@@ -101,18 +102,16 @@ public sealed partial record ServicesSettings
         return None;
     }
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$")]
     private static partial Regex TopicPattern();
 
     private sealed record SettingsFile(
         string? RemoteConfig, string? PushServer, string? PushTopic, string? StorePage, string? PolicyPage,
         string? FacebookPage, string? InstagramPage, string? TwitterPage, string? YoutubePage);
+
+    /// <summary>The file's JSON, read by generated code: camel-case names, comments and trailing commas allowed, no unknown entry.</summary>
+    [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+    [JsonSerializable(typeof(SettingsFile))]
+    private sealed partial class SettingsFileJson : JsonSerializerContext;
 }

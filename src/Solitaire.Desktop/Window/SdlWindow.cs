@@ -11,6 +11,10 @@ namespace Solitaire.Desktop.Window;
 public sealed unsafe class SdlWindow : IDisposable
 {
     public const string Title = "Solitaire";
+
+    /// <summary>The name the desktop knows the game by: its desktop entry is this name with ".desktop", so a
+    /// Wayland compositor (app id) and an X11 desktop (window class) find the entry's name and icon.</summary>
+    public const string AppId = "com.tovarek.solitaire.klondike.free";
     private const int MinWidth = 180;
     private const int MinHeight = 320;
 
@@ -34,7 +38,7 @@ public sealed unsafe class SdlWindow : IDisposable
         // machine without a graphics card. SIGTERM and SIGINT are the game's to handle.
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetAppMetadata(Title, null, AppId);
         // With XInput2 a quick click comes twice, as the device's and as the core pointer's, when its press and
         // release arrive together: a switch flipped twice stays as it was. The core events carry all the game reads.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
@@ -48,7 +52,8 @@ public sealed unsafe class SdlWindow : IDisposable
             return null;
         }
         var (width, height) = size ?? FitToScreen();
-        var handle = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        // On a scaled screen the surface then has the screen's pixels, and the picture is drawn at that size.
+        var handle = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (handle == null)
         {
             error = SDL_GetError() ?? "no window";

@@ -19,17 +19,21 @@ public sealed class DataFolderTests : IDisposable
         Assert.True(Directory.Exists(requested));
     }
 
-    [Fact]
-    public void Without_a_request_it_is_the_solitaire_folder_in_the_users_data_home()
+    [Theory]
+    [InlineData("")]
+    // A fresh account has no data home yet: the folder is made there all the same, not in the working folder.
+    [InlineData("new/share")]
+    public void Without_a_request_it_is_the_solitaire_folder_in_the_users_data_home(string below)
     {
         // No other test reads this variable, so changing it for a moment does not disturb parallel tests.
         var before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        Environment.SetEnvironmentVariable("XDG_DATA_HOME", temp.Path);
+        var home = Path.Combine(temp.Path, below);
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", home);
         try
         {
             var folder = new DataFolder(null);
 
-            Assert.Equal(temp.File("solitaire"), folder.PersistentDataPath);
+            Assert.Equal(Path.Combine(home, "solitaire"), folder.PersistentDataPath);
             Assert.True(Directory.Exists(folder.PersistentDataPath));
         }
         finally
