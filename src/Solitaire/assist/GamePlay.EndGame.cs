@@ -65,7 +65,7 @@ public sealed partial class GamePlay
                 LocalStore.SetHightScore(HighScore);
             }
             RecordRank(Score);
-            var records = Statistics.Win(Score, MatchTime, Move_Count);
+            var records = Statistics.Win(Score, MatchTime, Move_Count, GameManager.Instance.IsDrawMode3);
             if (WinCount == 1)
                 Bridge.Instance.SendEvent(GameConfig.Win_First_Time);
             if (WinCount == 3)
@@ -79,10 +79,24 @@ public sealed partial class GamePlay
             EndOpenGame();
             Score = 0;
             LocalStore.SetScore(0);
-            // Queued: a message still on the line must not swallow the end of the match and its popup.
-            toast.ShowQueued(Texts.OutOfMove.Value, popupLose.Show);
+            TellLoss(popupLose);
         }
         LocalStore.SetContinue(false);
+    }
+
+    // Counts the matches started, so that a loss told late opens its popup only over its own match.
+    private int matchNumber;
+
+    /// <summary>"Out of move." on the message line, then the given lose popup.</summary>
+    private void TellLoss(PopupLose popup)
+    {
+        var match = matchNumber;
+        // Queued: a message still on the line must not swallow the end of the match and its popup.
+        toast.ShowQueued(Texts.OutOfMove.Value, () =>
+        {
+            if (match == matchNumber)
+                popup.Show();
+        });
     }
 
     /// <summary>A won match's score joins the five best.</summary>

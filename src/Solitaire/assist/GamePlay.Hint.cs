@@ -36,6 +36,9 @@ public sealed partial class GamePlay
 
     public void OnHint()
     {
+        // An ended match has nothing to hint, and its stuck check must not end it again.
+        if (!IsPlaying)
+            return;
         StopHint();
         RefreshCards();
         IndexHint = 0;

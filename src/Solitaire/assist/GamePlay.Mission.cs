@@ -35,7 +35,7 @@ public sealed partial class GamePlay
         var manager = GameManager.Instance;
         if (!win)
         {
-            toast.Show(Texts.OutOfMove.Value, popupLoseMission.Show);
+            TellLoss(popupLoseMission);
             return;
         }
         if (WinDaily <= 1)

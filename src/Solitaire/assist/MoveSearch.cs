@@ -10,7 +10,7 @@ public sealed class MoveSearch(TableSnapshot table, int CardIdLastToAce, int Car
     /// <summary>The useful-move search; empty when the table is stuck.</summary>
     public OrderedDictionary<int, int> CheckIsConnectEndGame()
     {
-        if (TableAndFoundations() is { } found)
+        if (TableAndFoundations(kingsHome: true) is { } found)
             return found;
         var waste = table.Piles[11];
         for (var k = waste.Count - 1; k >= 0; k--)
@@ -33,7 +33,7 @@ public sealed class MoveSearch(TableSnapshot table, int CardIdLastToAce, int Car
     /// <summary>The hint search: the tableau, the foundations, then only the top of the waste.</summary>
     public OrderedDictionary<int, int> CheckIsConnectHint()
     {
-        if (TableAndFoundations() is { } found)
+        if (TableAndFoundations(kingsHome: false) is { } found)
             return found;
         var waste = table.Piles[11];
         if (waste.Count > 0)
@@ -46,10 +46,12 @@ public sealed class MoveSearch(TableSnapshot table, int CardIdLastToAce, int Car
     }
 
     // Both searches start alike: the tableau, its remembered foundation move, then the foundations.
-    private OrderedDictionary<int, int>? TableAndFoundations() =>
-        TableauScan(out var fallback) ?? fallback ?? FoundationScan();
+    // Only the stuck check counts a lone king going home: the last stage of a won game is kings alone
+    // on their columns, and the hint has nothing to teach there.
+    private OrderedDictionary<int, int>? TableAndFoundations(bool kingsHome) =>
+        TableauScan(kingsHome, out var fallback) ?? fallback ?? FoundationScan();
 
-    private OrderedDictionary<int, int>? TableauScan(out OrderedDictionary<int, int>? fallback)
+    private OrderedDictionary<int, int>? TableauScan(bool kingsHome, out OrderedDictionary<int, int>? fallback)
     {
         fallback = null;
         for (var c = 0; c <= 6; c++)
@@ -60,8 +62,14 @@ public sealed class MoveSearch(TableSnapshot table, int CardIdLastToAce, int Car
                 var x = pile[index].Card;
                 var isTop = index == pile.Count - 1;
                 var t = isTop ? CardItemIsConnect(x, true) : CardItemIsConnectIgnoreNomal(x);
-                if (t == -1 || (x.CardRank == CardRank.King && index == 0))
+                if (t == -1)
                     continue;
+                if (x.CardRank == CardRank.King && index == 0)
+                {
+                    if (kingsHome && MoveScore.IsFoundation(t))
+                        fallback ??= Map(x, t);
+                    continue;
+                }
                 if (index > 0 && !pile[index - 1].IsFace)
                     return Map(x, t);
                 if (index == 0 && HaveKing())

@@ -28,7 +28,7 @@ public sealed class CardHide : Component
 
     public void Onclicked()
     {
-        if (Match.Islock)
+        if (Match.Islock || !Match.IsPlaying)
             return;
         Light(false);
         Match.RefreshCards();

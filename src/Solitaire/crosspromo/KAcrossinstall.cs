@@ -123,7 +123,8 @@ public sealed class KAcrossinstall : Singleton<KAcrossinstall>
         tile.SetActive(true);
 
         var candidates = new List<AdsInfor>();
-        for (var i = 0; i < CrossAdsTotal; i++)
+        // A stored total can be damaged far past what was stored: the entries end at the first one absent.
+        for (var i = 0; i < CrossAdsTotal && LocalStore.Store.HasKey(CROSS_INFO + i.ToString(CultureInfo.InvariantCulture)); i++)
             if (AdsInfo_Load(i) is { } stored && Videos.Exists(GetCachePath(stored)))
                 candidates.Add(stored);
         if (candidates.Count == 0)

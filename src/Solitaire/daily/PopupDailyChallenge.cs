@@ -163,18 +163,15 @@ public sealed class PopupDailyChallenge : BasePopup
         SoundManager.Instance.PlaySound("sfx_ui_select", false);
         if (isNext)
         {
-            Month++;
+            // December rolls into January first, so that the step into this month is seen in January too.
+            (Year, Month) = Month == 12 ? (Year + 1, 1) : (Year, Month + 1);
             if (Year == currentYear && Month >= currentMonth)
             {
                 Month = currentMonth;
                 Manager.DayMision = currentDay;
             }
             else
-            {
                 Manager.DayMision = -1;
-                if (Month == 13)
-                    (Year, Month) = (Year + 1, 1);
-            }
         }
         else
         {

@@ -31,6 +31,13 @@ public sealed partial class GamePlay
     /// <summary>Starts a match on this table; the left-handed setting takes effect here and never during a match.</summary>
     public void StartMatch()
     {
+        matchNumber++;
+        // The clock of the match left behind stops here; the new one starts when its cards are down.
+        IsPlaying = false;
+        StopCoroutine(timer_routine);
+        // The last match's result has no place over this one.
+        foreach (var popup in new BasePopup[] { popupWin, popupLose, popupWinDaily, popupLoseMission })
+            popup.Owner.SetActive(false);
         OnChangeMode(GameManager.Instance.IsLeftHanMode);
         btnSolve.Owner.SetActive(false);
         btnReturn.Owner.SetActive(true);
@@ -143,9 +150,10 @@ public sealed partial class GamePlay
         text.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The table is out of the player's sight: under the settings, the customization, the tutorial or a rewarded video, or in a minimised window.</summary>
+    /// <summary>The table is out of the player's sight: under the settings, the customization, the tutorial, the calendar or a rewarded video, or in a minimised window.</summary>
     public bool IsClockPaused =>
-        Runtime.IsMinimized || popupSetting.Owner.ActiveSelf || popupSetting.popupTutorial.Owner.ActiveSelf || ShowAds.mInstance is { IsShowingAd: true };
+        Runtime.IsMinimized || popupSetting.Owner.ActiveSelf || popupSetting.popupTutorial.Owner.ActiveSelf
+        || popupDailyChallenge.Owner.ActiveSelf || ShowAds.mInstance is { IsShowingAd: true };
 
     /// <summary>The match clock: one tick a second while the match runs and the table can be seen.</summary>
     public IEnumerator StarTimer()

@@ -24,7 +24,8 @@ public sealed partial class GamePlay
 
     public void OnPointerDown(Card card)
     {
-        if (Islock || card_drag != -1)
+        // An ended match stays on screen as it finished, until the player picks what comes next.
+        if (Islock || card_drag != -1 || !IsPlaying)
             return;
         Islock = true;
         RefreshCards();

@@ -22,7 +22,8 @@ public sealed partial class GamePlay
     public void OnReturn()
     {
         // Cards still flying: the record may be incomplete and the cards are not where it says.
-        if (Islock)
+        // An ended match is not played back into.
+        if (Islock || !IsPlaying)
             return;
         if (Undo <= 0)
         {

@@ -54,7 +54,8 @@ public sealed class RewardedVideoOverlay : Component, IPointerClickHandler
 
     protected override void Update()
     {
-        if (IsWatched)
+        // A video in a minimised window is not being watched: it waits where it stood.
+        if (IsWatched || Runtime.IsMinimized)
             return;
         elapsed = MathF.Min(elapsed + Runtime.DeltaTime, ClipLength);
         clip.Seek(elapsed);

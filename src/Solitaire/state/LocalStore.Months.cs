@@ -15,21 +15,34 @@ public static partial class LocalStore
     public static List<int> GetMission(int Year, int Month)
     {
         var key = MonthKey(LS_Mission, Year, Month);
-        // A damaged list is made afresh rather than starting a match without a mission.
-        if (ReadMissions(GetString(key, "")) is { } stored)
+        var text = GetString(key, "");
+        if (ReadMissions(text) is { } stored)
             return stored;
+        // A damaged list is made afresh rather than starting a match without a mission.
+        if (text.Length > 0)
+            LogDamage($"The missions under {key} are damaged (\"{text}\"); the month gets a new order.");
         var missions = Utils.ShuffleListInt(Enumerable.Range(0, MissionCount));
         SetString(key, Join(missions));
         return missions;
     }
 
-    /// <summary>The month's completed days, 1 for a completed day; at least one entry per day, missing or damaged entries read as 0.</summary>
+    /// <summary>
+    /// The month's completed days, 1 for a completed day, one entry per day; missing entries read as 0. A damaged
+    /// list (an entry other than 0 or 1, or more entries than days) is logged and stored again as what it still tells.
+    /// </summary>
     public static List<int> GetAttendance(int Year, int Month, int dayInMonth)
     {
-        var text = GetString(MonthKey(LS_Attendance, Year, Month), "");
-        var days = text.Length == 0 ? [] : text.Split('-').Select(part => ParseInt(part) ?? 0).ToList();
+        var key = MonthKey(LS_Attendance, Year, Month);
+        var text = GetString(key, "");
+        var entries = text.Length == 0 ? [] : text.Split('-').Select(ParseInt).ToList();
+        var days = entries.Take(dayInMonth).Select(day => day is 1 ? 1 : 0).ToList();
         while (days.Count < dayInMonth)
             days.Add(0);
+        if (entries.Count > dayInMonth || entries.Any(day => day is not (0 or 1)))
+        {
+            LogDamage($"The completed days under {key} are damaged (\"{text}\"); they read as \"{Join(days)}\".");
+            SaveAttendance(days, Year, Month, dayInMonth);
+        }
         return days;
     }
 
@@ -48,6 +61,8 @@ public static partial class LocalStore
         var missions = text.Split('-').Select(ParseInt).ToList();
         return missions.Count == MissionCount && missions.All(m => m is >= 0 and < MissionCount) ? missions.Select(m => m!.Value).ToList() : null;
     }
+
+    private static void LogDamage(string message) => GameApplication.Runtime.Platform.Log.Error(message);
 
     private static int? ParseInt(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : null;

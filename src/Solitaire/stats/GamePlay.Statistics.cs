@@ -10,7 +10,7 @@ public sealed partial class GamePlay
     {
         SaveMap();
         if (Counted && IsPlaying)
-            Statistics.Played(MatchTime);
+            Statistics.Played(MatchTime, GameManager.Instance.IsDrawMode3);
     }
 
     // The game on the table ends before another is dealt: a started one that was not won is lost.

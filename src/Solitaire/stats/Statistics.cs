@@ -2,7 +2,7 @@ namespace Solitaire;
 
 /// <summary>
 /// The statistics of normal games, kept in the local store and changed in the frame of the move
-/// that changes them: a game counts from its first move or draw under the draw mode it was dealt with.
+/// that changes them: a game counts from its first move or draw, under the draw mode in force then.
 /// </summary>
 public static class Statistics
 {
@@ -43,30 +43,28 @@ public static class Statistics
     public static void Deal(bool drawThree, long score) => WriteGame(new OpenGame(drawThree, score, false));
 
     /// <summary>A move or draw has settled: the first one counts the game as started, with the seconds it has run so far.</summary>
-    public static void Played(int matchTime)
+    /// <param name="drawThree">The draw mode in force: switched between the deal and the first move, the game is played in the new one.</param>
+    public static void Played(int matchTime, bool drawThree)
     {
-        if (ReadGame() is not { Started: false } game)
+        if (ReadGame() is not { Started: false } dealt)
             return;
-        WriteGame(game with { Started = true });
-        Change(game, record =>
-        {
-            record.Started++;
-            record.TimePlayed += matchTime;
-        });
+        var game = dealt with { DrawThree = drawThree, Started = true };
+        WriteGame(game);
+        Change(game, record => record.Start(matchTime));
     }
 
     /// <summary>One more second on the clock of a started game.</summary>
     public static void Tick()
     {
         if (ReadGame() is { Started: true } game)
-            Change(game, record => record.TimePlayed++);
+            Change(game, record => record.Play(1));
     }
 
     /// <summary>The game on the table is won; returns the records it broke in its own column.</summary>
-    public static RecordBroken Win(long score, int time, int moves)
+    public static RecordBroken Win(long score, int time, int moves, bool drawThree)
     {
         // The winning move itself may be the first one counted.
-        Played(time);
+        Played(time, drawThree);
         if (ReadGame() is not { Started: true } game)
             return RecordBroken.None;
         WriteGame(null);

@@ -24,6 +24,19 @@ public sealed class StatsRecord
     /// <summary>Seconds on the match clock of every counted game.</summary>
     public int TimePlayed;
 
+    /// <summary>Counts a started game with the seconds it has run so far.</summary>
+    public void Start(int seconds)
+    {
+        Started = Add(Started, 1);
+        Play(seconds);
+    }
+
+    /// <summary>Adds seconds of play.</summary>
+    public void Play(int seconds) => TimePlayed = Add(TimePlayed, seconds);
+
+    // A count at its largest stays there: wrapped round, the column would read as damaged and be lost.
+    private static int Add(int count, int more) => (int)Math.Min((long)count + more, int.MaxValue);
+
     /// <summary>Won games per hundred started, rounded down, so 100 means every game was won.</summary>
     public int WinRate => Started == 0 ? 0 : (int)(100L * Won / Started);
 
@@ -47,8 +60,8 @@ public sealed class StatsRecord
             broken |= first ? RecordBroken.None : RecordBroken.BestScore;
             BestScore = gain;
         }
-        Won++;
-        Streak++;
+        Won = Add(Won, 1);
+        Streak = Add(Streak, 1);
         if (Streak > LongestStreak)
         {
             broken |= LongestStreak > 0 ? RecordBroken.LongestStreak : RecordBroken.None;

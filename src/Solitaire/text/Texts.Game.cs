@@ -8,7 +8,7 @@ public static partial class Texts
     /// <summary>Put before the move count.</summary>
     public static readonly GameText Moves = new("步数: ", "Moves: ");
 
-    public static readonly GameText IllegalDrop = new("只能排列不同颜色且少于1张的卡片", "Build down in alternating colours");
+    public static readonly GameText IllegalDrop = new("只能排列不同颜色且少于1张的卡片", "That move is not allowed");
 
     // The one message the table has for a stuck game is English in both languages.
     public static readonly GameText OutOfMove = new("Out of move.", "Out of move.");

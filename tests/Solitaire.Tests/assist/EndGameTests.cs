@@ -160,6 +160,25 @@ public class EndGameTests
         Assert.Equal(new Dictionary<int, int> { [TableSetup.Id("2H")] = 7 }, Game.CheckIsConnectEndGame());
     }
 
+    [Fact]
+    public void Kings_alone_on_their_columns_with_nothing_left_to_draw_are_played_home_to_a_win()
+    {
+        const string clubs = "AC 2C 3C 4C 5C 6C 7C 8C 9C TC JC QC";
+        string Queen(string suit) => string.Join(' ', suit.Split(' ').Take(12));
+        var host = TableSetup.Game(new[] { "KS", "KC", "KD", "KH" }, new[] { Queen(Spades), clubs, Queen(Diamonds), Queen(Hearts) });
+        foreach (var king in new[] { "KS", "KC", "KD" })
+        {
+            host.Tap(match.MoveTests.At(king));
+            host.Step(30);
+            Assert.True(Game.IsPlaying, king);
+            Assert.False(match.MoveTests.Showing(host, Texts.OutOfMove.Value));
+        }
+        host.Tap(match.MoveTests.At("KH"));
+        host.Step(30);
+        Assert.False(Game.IsPlaying);
+        Assert.True(Game.popupWin.Owner.ActiveSelf);
+    }
+
     public static TheoryData<string[], bool> StuckWithoutStock => new()
     {
         // The move turns up the 2 of clubs and leaves nothing useful, with nothing left to draw.

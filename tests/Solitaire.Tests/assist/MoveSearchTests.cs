@@ -41,6 +41,17 @@ public class MoveSearchTests
         Assert.Empty(search.CheckIsConnectEndGame());
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(51)]
+    public void A_king_alone_that_can_go_home_keeps_the_table_alive_but_is_no_hint(int lastFromAce)
+    {
+        const string upToQueen = "AH 2H 3H 4H 5H 6H 7H 8H 9H TH JH QH";
+        var search = Search(new[] { "KH", "" }, new[] { "", "", "", upToQueen }, lastFromAce: lastFromAce);
+        Assert.Equal("KH>10", Text(search.CheckIsConnectEndGame()));
+        Assert.Empty(search.CheckIsConnectHint());
+    }
+
     [Fact]
     public void The_card_just_taken_off_a_foundation_is_not_offered_back_and_the_card_just_put_there_not_down()
     {

@@ -37,6 +37,23 @@ public class TableSolverTests
     }
 
     [Fact]
+    public void A_new_deal_clears_the_last_table_s_verdict_until_its_own_cards_are_down()
+    {
+        var host = TableSetup.Game(["KS QH", "_KH QS", "JH"], [Clubs, "AD 2D 3D 4D 5D 6D 7D 8D 9D TD JD QD KD", "AS 2S 3S 4S 5S 6S 7S 8S 9S TS JS", "AH 2H 3H 4H 5H 6H 7H 8H 9H TH"],
+            store: Store(verdict: true));
+        host.Step(2);
+        Assert.Equal("可以获胜", Verdict);
+
+        Game.OnReplay();
+        host.Step();
+        while (Game.Islock)
+        {
+            Assert.Equal("", Verdict);
+            host.Step();
+        }
+    }
+
+    [Fact]
     public void After_a_move_the_verdict_is_asked_again_for_the_new_table_and_shown()
     {
         var sdks = new TestSdks();

@@ -80,7 +80,8 @@ public class TablePilesTests
     [Fact]
     public void An_empty_stock_turns_the_waste_back_in_the_order_first_drawn()
     {
-        var host = TableSetup.Game(new[] { "KS" }, stock: "2C 3C 4C");
+        // The last draw leaves a useful move, so the match goes on.
+        var host = TableSetup.Game(new[] { "KS", "_5D 9H", "TS" }, stock: "2C 3C 4C");
         for (var i = 0; i < 3; i++)
         {
             Game.CardHide.Onclicked();

@@ -171,10 +171,10 @@ public class KAcrossinstallTests
     }
 
     /// <summary>The home screen with one cached game, shown after the tile's delay and pop-in.</summary>
-    private void ShownWithOneGame()
+    private void ShownWithOneGame(int total = 1)
     {
         Stored(0, 4, "Spider");
-        store.SetInt("CROSS_TOTAL", 1);
+        store.SetInt("CROSS_TOTAL", total);
         host = GameHost.Create(store: store, sdks: sdks);
         Videos.Files.Add(Path.Combine(host.Services.PersistentDataPath, "cache4.mp4"));
         host.Load(SceneNames.Home);
@@ -214,9 +214,20 @@ public class KAcrossinstallTests
     }
 
     [Fact]
-    public void A_tap_opens_the_game_page_online_and_asks_for_a_connection_offline()
+    public void A_stored_total_past_the_stored_entries_reads_them_up_to_the_first_missing_one()
     {
-        store.SetInt(LocalStore.LS_Language, (int)Language.English);
+        ShownWithOneGame(int.MaxValue);
+        host.StepSeconds(1);
+        Assert.Equal("Spider", Cross.txtShowName!.Text);
+    }
+
+    // The note is the same in both languages.
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Chinese)]
+    public void A_tap_opens_the_game_page_online_and_asks_for_a_connection_offline(Language language)
+    {
+        store.SetInt(LocalStore.LS_Language, (int)language);
         ShownWithOneGame();
         host.StepSeconds(1);
         var at = new Vector2(Cross.obcrossinstall!.Position.X, Cross.obcrossinstall.Position.Y - 0.6f);

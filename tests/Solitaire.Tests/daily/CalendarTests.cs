@@ -128,6 +128,27 @@ public class CalendarTests
         Assert.False(popup.buttonNext.Owner.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(2027, 1, 5, 1)]
+    [InlineData(2027, 1, 31, 13)]
+    [InlineData(2026, 6, 10, 7)]
+    public void Coming_forward_into_this_month_selects_today_again_across_a_new_year_too(int year, int month, int day, int back)
+    {
+        var popup = Open(year, month, day);
+        for (var i = 0; i < back; i++)
+            popup.buttonPrevious.Click();
+        for (var i = 0; i < back; i++)
+            popup.buttonNext.Click();
+
+        Assert.Equal((year, month), (popup.Year, popup.Month));
+        Assert.Equal((year, month, day), (Manager.YearMision, Manager.MonthMision, Manager.DayMision));
+        Assert.False(popup.buttonNext.Owner.ActiveSelf);
+        Assert.Equal([popup.ListItem[day + popup.startDay - 1]], popup.ListItem.Where(Highlighted));
+        popup.buttonPlay.Click();
+        host.StepSeconds(1);
+        Assert.Equal(SceneNames.GamePlayIndex, host.Scene.BuildIndex);
+    }
+
     [Fact]
     public void In_January_the_previous_month_is_December_of_last_year()
     {

@@ -159,6 +159,61 @@ public class DailyMatchTests
         AssertNormalGameKept();
     }
 
+    public static TheoryData<MissionType, string[], string, string, string> LossesBehindAMessage => new()
+    {
+        // mission, columns, stock, the end ("move", "stock" or "clock"), a card that could move but must not after the end
+        { MissionType.Mission3, ["_KS 5H", "6C", "9S", "AD"], "", "move", "AD" },
+        { MissionType.Mission2, ["TH", "9S", "KC", "6C"], "3C", "stock", "9S" },
+        { MissionType.Mission19, ["9S", "6C", "AD"], "", "clock", "AD" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LossesBehindAMessage))]
+    public void A_daily_loss_while_another_message_shows_still_tells_it_and_no_card_moves_after_it(
+        MissionType mission, string[] columns, string stock, string end, string frozen)
+    {
+        Daily(mission, columns, stock: stock);
+        Game.Move_Count = 100;
+        host.Drag(At("9S"), At("6C"), 12);
+        host.Step(10);
+        Assert.True(Showing(host, Texts.IllegalDrop.Value));
+
+        switch (end)
+        {
+            case "move":
+                host.Tap(At("5H"));
+                host.Step(30);
+                break;
+            case "stock":
+                Game.CardHide.Onclicked();
+                host.Step(10);
+                break;
+            default:
+                Game.MatchTime = 300;
+                host.StepSeconds(1.1);
+                break;
+        }
+        Assert.False(Game.IsPlaying);
+
+        string Table() => string.Join("|", Enumerable.Range(0, 13).Select(TableSetup.Pile));
+        var before = Table();
+        Game.ChangeUndo(3);
+        Game.ChangeHint(3);
+        host.Tap(At(frozen));
+        host.Step(30);
+        Game.OnReturn();
+        Game.CardHide.Onclicked();
+        Game.OnHint();
+        host.Step(30);
+        Assert.Equal(before, Table());
+        Assert.Equal((3, 3), (Game.Undo, Game.Hint));
+
+        host.StepUntil(() => Showing(host, Texts.OutOfMove.Value), 180);
+        Assert.False(Game.popupLoseMission.Owner.ActiveSelf);
+        host.StepUntil(() => Game.popupLoseMission.Owner.ActiveSelf, 180);
+        AssertNormalGameKept();
+    }
+
     [Fact]
     public void A_stuck_daily_table_ends_with_the_mission_lost_popup_and_keeps_the_saved_game()
     {
@@ -188,6 +243,40 @@ public class DailyMatchTests
         Assert.False(Game.IsPlaying);
         Assert.True(Showing(host, Texts.OutOfMove.Value));
         AssertNormalGameKept();
+    }
+
+    [Fact]
+    public void The_clock_stands_under_the_calendar_so_the_five_minutes_are_not_lost_there()
+    {
+        Daily(MissionType.Mission19, ["KH"]);
+        Game.MatchTime = 298;
+
+        Game.btnBack.Click();
+        host.StepSeconds(10);
+
+        Assert.True(Game.popupDailyChallenge.Owner.ActiveSelf);
+        Assert.Equal(298, Game.MatchTime);
+        Assert.True(Game.IsPlaying);
+        Assert.False(Game.popupLoseMission.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_match_started_before_the_last_one_s_result_popup_never_shows_that_popup()
+    {
+        Daily(MissionType.Mission3, ["_KS 5H", "6C"]);
+        Game.Move_Count = 100;
+        host.Tap(At("5H"));
+        host.Step(30);
+        Assert.False(Game.IsPlaying);
+
+        Game.btnBack.Click();
+        host.StepSeconds(0.6);
+        Game.popupDailyChallenge.buttonPlay.Click();
+        host.StepSeconds(5);
+
+        Assert.True(Game.IsPlaying);
+        Assert.False(Game.popupLoseMission.Owner.ActiveSelf);
+        Assert.False(Game.popupDailyChallenge.Owner.ActiveSelf);
     }
 
     [Fact]

@@ -39,6 +39,9 @@ public class MonthRecordsTests
 
         Assert.Equal(Enumerable.Range(0, 31), missions.Order());
         Assert.NotEqual(damaged, host.Store.GetString("LS_Mission_20264"));
+        Assert.Single(host.Log.Errors, e => e.Contains("LS_Mission_20264"));
+        Assert.Equal(missions, LocalStore.GetMission(2026, 4));
+        Assert.Single(host.Log.Errors);
     }
 
     [Theory]
@@ -69,6 +72,22 @@ public class MonthRecordsTests
         host.Store.SetString("LS_Attendance_20264", "1-x-1");
 
         Assert.Equal([1, 0, 1, .. Enumerable.Repeat(0, 27)], LocalStore.GetAttendance(2026, 4, 30));
+    }
+
+    [Theory]
+    [InlineData("1-x-1", "1-0-1")]
+    [InlineData("1-2-1", "1-0-1")]
+    [InlineData("0-1-1--1", "0-1-1-0-1")]
+    [InlineData("1-0-1-0-0-0-0-0-0-0-0-0-0-0-0-0-0-0-0-0-0-0-0-0-0-0-0-0-0-0-0", "1-0-1")]
+    public void A_damaged_attendance_is_logged_once_and_replaced_by_what_it_still_tells(string damaged, string kept)
+    {
+        host.Store.SetString("LS_Attendance_20264", damaged);
+        var expected = kept.Split('-').Select(int.Parse).Concat(Enumerable.Repeat(0, 30)).Take(30).ToList();
+
+        Assert.Equal(expected, LocalStore.GetAttendance(2026, 4, 30));
+        Assert.Equal(expected, LocalStore.GetAttendance(2026, 4, 30));
+        Assert.Single(host.Log.Errors, e => e.Contains("LS_Attendance_20264"));
+        Assert.Single(host.Log.Errors);
     }
 
     [Theory]

@@ -56,6 +56,41 @@ public class MatchClockTests
         Assert.Equal(Utils.TimeString(Game.MatchTime), Game.txtTime.Text);
     }
 
+    public static TheoryData<string> NewDeals => new() { "replay mid-match", "next game after a win" };
+
+    [Theory]
+    [MemberData(nameof(NewDeals))]
+    public void A_new_deal_starts_its_clock_when_the_cards_are_down(string way)
+    {
+        var store = MemoryStore.AfterTutorial();
+        var host = way == "next game after a win" ? TableSetup.OneMoveFromWin(store) : TableSetup.Game(new[] { "KS", "9H" }, stock: "2C 3C", store: store);
+        host.StepSeconds(5.5);
+        switch (way)
+        {
+            case "replay mid-match":
+                Game.OnReplay();
+                break;
+            default:
+                host.Tap(MoveTests.At("KH"));
+                host.StepSeconds(0.7);
+                Game.popupWin.buttonReplay.Click();
+                break;
+        }
+
+        var dealt = false;
+        for (var frame = 0; frame < 600 && !dealt; frame++)
+        {
+            Assert.Equal("00:00", Game.txtTime.Text);
+            host.Step();
+            dealt = Game.IsPlaying && !Game.Islock;
+        }
+        Assert.True(dealt, way);
+        Assert.Equal(0, Game.MatchTime);
+        host.StepSeconds(1.05);
+        Assert.Equal(1, Game.MatchTime);
+        Assert.Equal(1, store.GetInt(LocalStore.LS_Time));
+    }
+
     [Fact]
     public void Uncovered_the_clock_ticks_once_a_second()
     {

@@ -103,6 +103,27 @@ public class MoveTests
         Assert.False(Game.Islock);
     }
 
+    [Theory]
+    [InlineData("TD", "", 1)] // a column of the same colour
+    [InlineData("5C", "", 1)] // a column of the wrong rank
+    [InlineData("", "AS", 7)] // a foundation of another suit
+    public void Every_refused_drop_tells_the_same_english_message(string column, string foundation, int target)
+    {
+        var host = TableSetup.Game(new[] { "_2S 9H", column }, new[] { foundation, "", "", "" });
+        Texts.Switch(Language.English);
+        try
+        {
+            host.Drag(At("9H"), AtPile(target), 12);
+            host.Step(10);
+            Assert.Equal("_2S 9H", TableSetup.Pile(0));
+            Assert.True(Showing(host, "That move is not allowed"));
+        }
+        finally
+        {
+            Texts.Switch(Language.Chinese);
+        }
+    }
+
     [Fact]
     public void A_run_dropped_on_a_foundation_returns_and_the_next_tap_is_a_tap()
     {

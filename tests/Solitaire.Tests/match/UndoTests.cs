@@ -16,7 +16,7 @@ public class UndoTests
     [Fact]
     public void Undoing_a_move_that_turned_a_card_turns_it_back_down_and_only_one_step_can_be_undone()
     {
-        var host = Table(new[] { "_KS 5H", "6C" });
+        var host = Table(new[] { "_KS 5H", "6C" }, stock: MoveTests.LiveStock);
         host.Tap(MoveTests.At("5H"));
         host.Step(30);
         var score = Game.Score;
@@ -68,7 +68,7 @@ public class UndoTests
     [Fact]
     public void A_draw_whose_cards_were_turned_back_into_the_stock_cannot_be_undone()
     {
-        var host = Table(new[] { "KS" }, stock: "2C");
+        var host = Table(new[] { "KS", "_5D 9H", "TS" }, stock: "2C");
         Game.CardHide.Onclicked();
         host.Step(10);
         Game.CardHide.Onclicked();

@@ -65,6 +65,29 @@ public class RewardedVideoOverlayTests
     }
 
     [Fact]
+    public void A_minimised_window_pauses_the_video_and_it_pays_only_once_watched()
+    {
+        var ran = 0;
+        Bridge.Instance.ShowReward(() => ran++);
+        host.Step();
+        host.StepSeconds(2);
+        var countdown = Overlay.txtCountdown.Text;
+
+        host.Runtime.IsMinimized = true;
+        host.StepSeconds(10);
+        Assert.False(Overlay.IsWatched);
+        Assert.Equal(0, ran);
+        Assert.Equal(countdown, Overlay.txtCountdown.Text);
+
+        host.Runtime.IsMinimized = false;
+        host.StepSeconds(2);
+        Assert.False(Overlay.IsWatched);
+        host.StepUntil(() => Overlay.IsWatched, maxFrames: 75);
+        host.Step(2);
+        Assert.Equal(1, ran);
+    }
+
+    [Fact]
     public void Closed_early_it_earns_nothing_and_the_next_video_plays_from_its_start()
     {
         var ran = 0;

@@ -94,7 +94,7 @@ public class PopupStatisticsTests
             Assert.Equal("0 0 - 0 0 - - - 00:00", Column(popup, column));
         Assert.Equal(("32", "1"), (popup.txtDays.Text, popup.txtMonths.Text));
         Assert.Equal("1_0_0", host.Store.GetString(Statistics.LS_Stats_Game));
-        Statistics.Played(10);
+        Statistics.Played(10, false);
         Assert.Equal("1_0_0_0_0_0_0_10", host.Store.GetString(Statistics.LS_Stats_Total));
     }
 }

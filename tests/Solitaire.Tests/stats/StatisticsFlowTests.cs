@@ -138,17 +138,33 @@ public class StatisticsFlowTests
         Assert.Equal(Statistics.Read(StatsColumn.Total).TimePlayed, Statistics.Read(StatsColumn.DrawOne).TimePlayed);
     }
 
-    [Fact]
-    public void A_game_dealt_with_three_cards_counts_there_though_the_mode_changes_before_its_win()
+    [Theory]
+    [InlineData(false, "move", true, StatsColumn.DrawThree)]
+    [InlineData(true, "draw", true, StatsColumn.DrawOne)]
+    [InlineData(true, "move", false, StatsColumn.DrawThree)]
+    [InlineData(false, "draw", false, StatsColumn.DrawOne)]
+    public void A_game_counts_under_the_draw_mode_of_its_first_move_or_draw(bool dealtThree, string first, bool switchBefore, StatsColumn counted)
     {
         var store = MemoryStore.AfterTutorial();
-        store.SetInt(LocalStore.LS_DrawMode, 1);
-        var host = NearWin(store);
-        GameManager.Instance.OpenDrawMode(false);
+        store.SetInt(LocalStore.LS_DrawMode, dealtThree ? 1 : 0);
+        var host = OpenTable(store);
+        if (switchBefore)
+            GameManager.Instance.OpenDrawMode(!dealtThree);
+        if (first == "move")
+            MoveQueen(host);
+        else
+        {
+            Game.CardHide.Onclicked();
+            host.Step(30);
+        }
+        if (!switchBefore)
+            GameManager.Instance.OpenDrawMode(!dealtThree);
+        TableSetup.Arrange(Game, new[] { "KC" }, new[] { Spades, Hearts, Diamonds, ClubsToQueen }, "", "");
         Win(host);
 
-        Assert.Equal("1 1 1 1", Counts(StatsColumn.DrawThree));
-        Assert.Equal("0 0 0 0", Counts(StatsColumn.DrawOne));
+        var other = counted == StatsColumn.DrawOne ? StatsColumn.DrawThree : StatsColumn.DrawOne;
+        Assert.Equal("1 1 1 1", Counts(counted));
+        Assert.Equal("0 0 0 0", Counts(other));
         Assert.Equal("1 1 1 1", Counts(StatsColumn.Total));
     }
 

@@ -58,7 +58,7 @@ public class StatsStoreTests
         Assert.Single(host.Log.Errors, e => e.Contains(Statistics.LS_Stats_One));
 
         Statistics.Deal(false, 0);
-        Statistics.Played(30);
+        Statistics.Played(30, false);
         Assert.Equal("1_0_0_0_0_0_0_30", store.GetString(Statistics.LS_Stats_One));
     }
 
@@ -69,9 +69,9 @@ public class StatsStoreTests
         store.SetString(Statistics.LS_Stats_Game, "3_12");
         var host = GameHost.Create(store: store);
 
-        Statistics.Played(5);
+        Statistics.Played(5, true);
         Statistics.Tick();
-        Assert.Equal(RecordBroken.None, Statistics.Win(100, 60, 80));
+        Assert.Equal(RecordBroken.None, Statistics.Win(100, 60, 80, true));
 
         Assert.Single(host.Log.Errors);
         Assert.Equal("", store.GetString(Statistics.LS_Stats_Game));
@@ -88,16 +88,36 @@ public class StatsStoreTests
         Assert.Equal("3_250_0", store.GetString(Statistics.LS_Stats_Game));
         Statistics.Tick();
         Assert.False(store.HasKey(Statistics.LS_Stats_Three));
-        Statistics.Played(4);
-        Statistics.Played(9);
+        Statistics.Played(4, true);
+        Statistics.Played(9, true);
         Statistics.Tick();
         Assert.Equal("3_250_1", store.GetString(Statistics.LS_Stats_Game));
-        Statistics.Win(400, 130, 88);
+        Statistics.Win(400, 130, 88, true);
 
         Assert.Equal("1_1_1_1_130_88_150_5", store.GetString(Statistics.LS_Stats_Three));
         Assert.Equal("1_1_1_1_130_88_150_5", store.GetString(Statistics.LS_Stats_Total));
         Assert.False(store.HasKey(Statistics.LS_Stats_One));
         Assert.Equal("", store.GetString(Statistics.LS_Stats_Game));
+    }
+
+    [Theory]
+    [InlineData("2147483647_0_0_0_0_0_0_0", "2147483647_1_1_1_60_80_100_6")]
+    [InlineData("1_0_0_0_0_0_0_2147483645", "2_1_1_1_60_80_100_2147483647")]
+    [InlineData("2147483647_2147483647_2147483647_2147483647_60_80_100_2147483647", "2147483647_2147483647_2147483647_2147483647_60_80_100_2147483647")]
+    public void A_count_at_its_largest_stays_there_and_the_column_stays_readable(string before, string after)
+    {
+        var store = MemoryStore.AfterTutorial();
+        store.SetString(Statistics.LS_Stats_One, before);
+        var host = GameHost.Create(store: store);
+
+        Statistics.Deal(false, 0);
+        Statistics.Played(5, false);
+        Statistics.Tick();
+        Statistics.Win(100, 60, 80, false);
+
+        Assert.Equal(after, store.GetString(Statistics.LS_Stats_One));
+        Assert.Equal(after, Statistics.Read(StatsColumn.DrawOne).Format());
+        Assert.Empty(host.Log.Errors);
     }
 
     [Fact]
@@ -108,8 +128,8 @@ public class StatsStoreTests
         void Won(bool three, int time, int moves)
         {
             Statistics.Deal(three, 0);
-            Statistics.Played(0);
-            Statistics.Win(500, time, moves);
+            Statistics.Played(0, three);
+            Statistics.Win(500, time, moves, three);
         }
 
         Won(false, 300, 90);
