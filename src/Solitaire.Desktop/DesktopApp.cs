@@ -30,7 +30,7 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
         using var window = SdlWindow.Open(options.WindowSize, log, out var error);
         if (window == null)
         {
-            Console.Error.WriteLine($"Solitaire cannot open its window: no display ({error}).");
+            ConsoleLog.WriteLine($"Solitaire cannot open its window: no display ({error}).");
             return 1;
         }
         using var presenter = new SurfacePresenter(window);
@@ -83,13 +83,13 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
         using (var fonts = new FontCache())
         using (var painter = new FramePainter())
         using (var videos = new VideoImages())
-            Loop(runtime, window, new Screen(presenter, painter, pictures, fonts, videos), sound);
+            Loop(runtime, window, new Screen(presenter, painter, pictures, fonts, videos), sound, remote);
 
         store.Flush();
         return 0;
     }
 
-    private void Loop(Runtime runtime, SdlWindow window, Screen screen, SdlSoundPlayer sound)
+    private void Loop(Runtime runtime, SdlWindow window, Screen screen, SdlSoundPlayer sound, RemoteServices remote)
     {
         var input = new WindowInput();
         var windowEvents = new WindowEvents(window, runtime, input, screen);
@@ -120,6 +120,7 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
             // A long stall (a dragged window, a suspended laptop) must not fling tweens across the table;
             // a rest that was planned is no stall.
             var now = clock.Elapsed.TotalSeconds;
+            remote.KeepPushPosition();
             runtime.Step(Math.Min(now - last, Math.Max(MaxStep, rest + MaxStep)));
             last = now;
             sound.Tick();

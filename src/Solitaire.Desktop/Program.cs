@@ -1,4 +1,5 @@
 using Solitaire.Art;
+using Solitaire.Desktop.Platform;
 using Solitaire.Desktop.Window;
 
 namespace Solitaire.Desktop;
@@ -15,8 +16,8 @@ public static class Program
         }
         catch (FormatException e)
         {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(DesktopOptions.Usage);
+            ConsoleLog.WriteLine(e.Message);
+            ConsoleLog.WriteLine(DesktopOptions.Usage);
             return 2;
         }
         if (options.Help)
@@ -41,7 +42,7 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Console.Error.WriteLine($"The data folder cannot be used: {e.Message}");
+            ConsoleLog.WriteLine($"The data folder cannot be used: {e.Message}");
             return 2;
         }
         return new DesktopApp(options, dataFolder).Run();

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Solitaire.Desktop.Tests;
@@ -43,9 +42,9 @@ public sealed class ShopWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
 
             game.Signal(Signals.SIGTERM);
             Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(10)));
-            // With no services configured the only error is the one line that says so.
-            var errors = game.StandardError.Split('\n').Where(l => Regex.IsMatch(l, @"^[0-9:.]+ error: ")).ToList();
-            Assert.True(errors.Count == 1 && errors[0].Contains("UnavailableMissing", StringComparison.Ordinal), game.StandardError);
+            // With no services configured they are off, which one plain line says and no error.
+            Assert.DoesNotMatch(@"(?m)^[0-9:.]+ error: ", game.StandardError);
+            Assert.Contains("info: No remote services are configured: they are off", game.StandardError);
         }
         using var store = new SqliteStore(data.StorePath, new NullLog());
         Assert.Equal("200", Encoding.UTF8.GetString(Base58.Decode(store.GetString("LS_Diamond"))!));

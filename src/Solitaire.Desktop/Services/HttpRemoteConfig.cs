@@ -139,8 +139,11 @@ public sealed class HttpRemoteConfig(HttpClient http, Uri address, ILog log) : I
             _ => null,
         };
 
-    /// <summary>The document's pairs in its own order, a repeated key keeping its first place; null unless it is one object of texts.</summary>
-    private static List<KeyValuePair<string, string>>? Parse(byte[] body)
+    /// <summary>
+    /// The document's pairs in its own order, a repeated key keeping its first place; null unless it is one object.
+    /// Values are texts: a number or a boolean is taken as its JSON text, and an object, array or null is left out with one line.
+    /// </summary>
+    private List<KeyValuePair<string, string>>? Parse(byte[] body)
     {
         try
         {
@@ -150,9 +153,18 @@ public sealed class HttpRemoteConfig(HttpClient http, Uri address, ILog log) : I
             var values = new List<KeyValuePair<string, string>>();
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (property.Value.ValueKind != JsonValueKind.String)
-                    return null;
-                var pair = KeyValuePair.Create(property.Name, property.Value.GetString()!);
+                var text = property.Value.ValueKind switch
+                {
+                    JsonValueKind.String => property.Value.GetString()!,
+                    JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => property.Value.GetRawText(),
+                    _ => null,
+                };
+                if (text == null)
+                {
+                    log.Info($"Remote configuration: {property.Name} is left out, as its value is {property.Value.ValueKind.ToString().ToLowerInvariant()} and not a text");
+                    continue;
+                }
+                var pair = KeyValuePair.Create(property.Name, text);
                 var at = values.FindIndex(p => p.Key == property.Name);
                 if (at >= 0)
                     values[at] = pair;

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.ServerSentEvents;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Solitaire.Engine;
 
 namespace Solitaire.Desktop.Services;
@@ -8,9 +9,10 @@ namespace Solitaire.Desktop.Services;
 /// <summary>
 /// Push messages from a server that speaks ntfy's subscribe API: one long-lived stream of server-sent
 /// events per topic, read as it arrives. A dropped stream is opened again after a delay that grows to a
-/// few minutes; an outage is logged once, not at every attempt.
+/// few minutes; an outage is logged once, not at every attempt. A stream asks for the messages since the
+/// last one received, so none sent while it was down is missed and none comes twice.
 /// </summary>
-public sealed class NtfySubscription(HttpClient http, Uri server, string token, ILog log) : IMessagingSdk, IDisposable
+public sealed partial class NtfySubscription(HttpClient http, Uri server, string token, ILog log) : IMessagingSdk, IDisposable
 {
     /// <summary>Longer than the keepalive the server sends (45 s by default), so a quiet topic never counts as dropped.</summary>
     public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(100);
@@ -20,6 +22,18 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
     public TimeSpan FirstRetryDelay { get; init; } = TimeSpan.FromSeconds(2);
 
     public TimeSpan MaxRetryDelay { get; init; } = TimeSpan.FromMinutes(3);
+
+    /// <summary>How long a stream must stay up before the delay starts again from the first.</summary>
+    public TimeSpan StableAfter { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>The id of the last message received, kept across runs by the caller; the next stream asks for those after it.</summary>
+    public string? LastMessageId
+    {
+        get => Volatile.Read(ref lastMessageId);
+        init => lastMessageId = value != null && MessageId().IsMatch(value) ? value : null;
+    }
+
+    private string? lastMessageId;
 
     private readonly CancellationTokenSource shutdown = new();
     private readonly TaskCompletionSource opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -64,9 +78,10 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
                     if (!tokenGiven)
                         TokenReceived?.Invoke(this, token);
                     tokenGiven = true;
-                }, onFirstEvent: () =>
+                }, onStable: () =>
                 {
-                    // Only a stream that carries events ends an outage, so a server that drops every stream at once is not logged twice per attempt.
+                    // Only a stream that stays up ends an outage: a server that drops every stream soon after its
+                    // first event (ntfy sends one on every subscription) is asked ever more slowly and logged once.
                     if (down)
                         log.Info("Push messages: connected again");
                     down = false;
@@ -82,18 +97,19 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
             catch (MessagingException e) when (e.ErrorCode is MessagingError.InvalidTopic or MessagingError.Unauthorized)
             {
                 // The server will not change its mind by being asked again.
-                if (!opened.TrySetException(e))
-                    log.Info("Push messages: the server refuses the subscription now: " + e.Message);
+                if (!opened.TrySetException(Failure(topic, e.Message, e)))
+                    log.Info($"Push messages from {Stream(topic)}: the server refuses the subscription now: {e.Message}");
                 return;
             }
             catch (Exception e) when (e is HttpRequestException or IOException or InvalidDataException or MessagingException or OperationCanceledException)
             {
-                why = e is OperationCanceledException ? $"nothing heard for {IdleTimeout.TotalSeconds:0.#} s" : e.Message;
-                told = opened.TrySetException(e);
+                // The cause of a failed request is in its innermost error ("Connection refused"), not its own message.
+                why = e is OperationCanceledException ? $"nothing heard for {IdleTimeout.TotalSeconds:0.#} s" : e.GetBaseException().Message;
+                told = opened.TrySetException(Failure(topic, why, e));
             }
             // The first failure is told by the subscription's task; a later outage gets one line.
             if (!down && !told)
-                log.Info($"Push messages: {why}; trying again");
+                log.Info($"Push messages from {Stream(topic)}: {why}; trying again");
             down = true;
             try
             {
@@ -107,11 +123,12 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
         }
     }
 
-    private async Task Read(string topic, CancellationToken stop, Action onOpen, Action onFirstEvent)
+    private async Task Read(string topic, CancellationToken stop, Action onOpen, Action onStable)
     {
         using var idle = CancellationTokenSource.CreateLinkedTokenSource(stop);
         idle.CancelAfter(IdleTimeout);
-        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(server, Uri.EscapeDataString(topic) + "/sse"));
+        var since = LastMessageId is { } last ? "?since=" + last : "";
+        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(Address(topic).AbsoluteUri + since));
         request.Headers.Accept.ParseAdd("text/event-stream");
         using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, idle.Token).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode)
@@ -119,16 +136,31 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
         var body = await response.Content.ReadAsStreamAsync(idle.Token).ConfigureAwait(false);
         await using var events = new WatchedStream(body, MaxMessageBytes, () => idle.CancelAfter(IdleTimeout));
         onOpen();
-        var heard = false;
+        // Disposing the registration waits for a call under way, so the loop reads what it set.
+        using var stable = new CancellationTokenSource(StableAfter);
+        using var stableCall = stable.Token.Register(onStable);
         await foreach (var item in SseParser.Create(events).EnumerateAsync(idle.Token).ConfigureAwait(false))
         {
-            if (!heard)
-                onFirstEvent();
-            heard = true;
-            if (Message(item.Data, topic) is { } message)
+            if (Message(item.Data, topic, out var id) is { } message)
+            {
+                if (id != null)
+                    Volatile.Write(ref lastMessageId, id);
                 MessageReceived?.Invoke(this, message);
+            }
         }
     }
+
+    /// <summary>The stream's address as the log names it: without credentials or query.</summary>
+    private string Stream(string topic) =>
+        Address(topic).GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
+
+    private Uri Address(string topic) => new(server, Uri.EscapeDataString(topic) + "/sse");
+
+    /// <summary>The subscription's failure, naming the stream and the cause; a refusal keeps its error code.</summary>
+    private Exception Failure(string topic, string why, Exception e) =>
+        e is MessagingException refusal
+            ? new MessagingException(refusal.ErrorCode, $"{Stream(topic)}: {why}")
+            : new HttpRequestException($"{Stream(topic)}: {why}", e);
 
     private static MessagingException Refusal(HttpStatusCode status)
     {
@@ -145,15 +177,18 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
     // Field names of ntfy's message events that the message has places of its own for.
     private static readonly HashSet<string> Mapped = ["event", "title", "message", "topic", "click"];
 
-    /// <summary>A message event as the game's message; other events (open, keepalive) and damaged data give null.</summary>
-    private PushMessage? Message(string data, string topic)
+    /// <summary>A message event as the game's message, with its id when it is one to ask from; other events (open, keepalive) and damaged data give null.</summary>
+    private PushMessage? Message(string data, string topic, out string? id)
     {
+        id = null;
         try
         {
             using var document = JsonDocument.Parse(data, new JsonDocumentOptions { MaxDepth = 16 });
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object || Text(root, "event") != "message")
                 return null;
+            // The id goes back to the server in the address: only one of ntfy's plain form is kept.
+            id = Text(root, "id") is { } given && MessageId().IsMatch(given) ? given : null;
             var title = Text(root, "title");
             var body = Text(root, "message");
             var notification = title != null || body != null ? new PushNotification(title ?? "", body ?? "") : null;
@@ -174,4 +209,7 @@ public sealed class NtfySubscription(HttpClient http, Uri server, string token, 
 
     private static string? Text(JsonElement root, string name) =>
         root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+
+    [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$")]
+    private static partial Regex MessageId();
 }

@@ -41,13 +41,21 @@ public sealed partial record ServicesSettings
         byte[] bytes;
         try
         {
-            if (!File.Exists(path))
+            var info = new FileInfo(path);
+            if (!info.Exists)
                 return None;
-            using var file = File.OpenRead(path);
-            if (file.Length > MaxBytes)
+            // Opening a FIFO blocks until something writes to it, and a device may never end: only a file that
+            // has a size is opened. .NET tells no file type on Unix, but every special file has the size 0.
+            if (info.Length == 0)
+                return Malformed(path, "it is empty or not a regular file", log);
+            if (info.Length > MaxBytes)
                 return Malformed(path, $"it is larger than {MaxBytes} bytes", log);
-            bytes = new byte[file.Length];
-            file.ReadExactly(bytes);
+            using var file = File.OpenRead(path);
+            bytes = new byte[MaxBytes + 1];
+            var read = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+            if (read > MaxBytes)
+                return Malformed(path, $"it is larger than {MaxBytes} bytes", log);
+            bytes = bytes[..read];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

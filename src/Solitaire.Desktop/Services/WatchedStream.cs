@@ -1,9 +1,14 @@
 namespace Solitaire.Desktop.Services;
 
-/// <summary>A read-only view of an event stream that tells of every read and refuses a line longer than the limit, so one message cannot fill the memory.</summary>
-public sealed class WatchedStream(Stream inner, int maxLineBytes, Action onData) : Stream
+/// <summary>
+/// A read-only view of an event stream that tells of every read and refuses an event longer than the limit, so one
+/// message cannot fill the memory, whether it comes as one long line or as many short ones.
+/// </summary>
+public sealed class WatchedStream(Stream inner, int maxEventBytes, Action onData) : Stream
 {
+    private int eventBytes;
     private int lineBytes;
+    private bool afterReturn;
 
     public override bool CanRead => true;
     public override bool CanSeek => false;
@@ -46,10 +51,17 @@ public sealed class WatchedStream(Stream inner, int maxLineBytes, Action onData)
     {
         if (read.Length > 0)
             onData();
-        var newline = read.LastIndexOf((byte)'\n');
-        lineBytes = newline < 0 ? lineBytes + read.Length : read.Length - newline - 1;
-        if (lineBytes > maxLineBytes)
-            throw new InvalidDataException($"a message is longer than {maxLineBytes} bytes");
+        foreach (var b in read)
+        {
+            // A line ends at "\r\n", "\n" or "\r"; an empty line ends the event.
+            var lineEnd = b == '\r' || (b == '\n' && !afterReturn);
+            afterReturn = b == '\r';
+            if (lineEnd && lineBytes == 0)
+                eventBytes = 0;
+            else if ((b != '\n' || lineEnd) && ++eventBytes > maxEventBytes)
+                throw new InvalidDataException($"a message is longer than {maxEventBytes} bytes");
+            lineBytes = lineEnd || b == '\n' ? 0 : lineBytes + 1;
+        }
         return read.Length;
     }
 }

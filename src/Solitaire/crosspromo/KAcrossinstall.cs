@@ -21,6 +21,9 @@ public sealed class KAcrossinstall : Singleton<KAcrossinstall>
     public const string CanvasTemplate = "CanvasTemplate";
     public const string CrossAdsTemplate = "CrossAds";
 
+    /// <summary>Entries read from a remote list; the rest are ignored, as each costs a download and a cache file.</summary>
+    public const int MaxEntries = 10;
+
     /// <summary>Seconds of the video view's pop-in and fade.</summary>
     public const float ShowSeconds = 0.35f;
 
@@ -204,7 +207,7 @@ public sealed class KAcrossinstall : Singleton<KAcrossinstall>
             yield return null;
         if (!download.IsCompletedSuccessfully)
         {
-            Log.Info("download error" + download.Exception?.GetBaseException().Message);
+            DownloadError(adsInfor, download.Exception?.GetBaseException().Message ?? "it was cancelled");
             yield break;
         }
         try
@@ -213,12 +216,16 @@ public sealed class KAcrossinstall : Singleton<KAcrossinstall>
         }
         catch (IOException e)
         {
-            Log.Info("download error" + e.Message);
+            DownloadError(adsInfor, e.Message);
             yield break;
         }
         AdsInfor_Save(adsInfor, index);
         Log.Info("File Saved!");
     }
+
+    // The entry and the reason, apart: "download error" followed by the bare reason named neither.
+    private void DownloadError(AdsInfor adsInfor, string reason) =>
+        Log.Info($"download error: game {adsInfor.ID.ToString(CultureInfo.InvariantCulture)} from {adsInfor.videoUrl}: {reason}");
 
     /// <summary>Runs <paramref name="OnDone"/> once, <paramref name="time"/> seconds of game time from now.</summary>
     public DelayedCall Delay(Action OnDone, float time) => Invoke(OnDone, time);
@@ -232,9 +239,15 @@ public sealed class KAcrossinstall : Singleton<KAcrossinstall>
             Log.Info("The cross-promotion list is malformed and not used: " + item);
             return;
         }
-        // The list read last is the list: a second reading replaces the first.
+        if (entries.Count > MaxEntries)
+        {
+            Log.Info($"The cross-promotion list has {entries.Count} entries; the first {MaxEntries} are used");
+            entries.RemoveRange(MaxEntries, entries.Count - MaxEntries);
+        }
+        // The list read last is the list: a second reading replaces the first, and the videos of games that left it go.
         listCrossInfo = entries;
         CrossAdsTotal = listCrossInfo.Count;
+        Videos.KeepOnly(listCrossInfo.Select(GetCachePath).ToHashSet());
         for (var i = 0; i < listCrossInfo.Count; i++)
         {
             var entry = listCrossInfo[i];

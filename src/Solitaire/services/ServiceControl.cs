@@ -16,6 +16,9 @@ public sealed class ServiceControl : Singleton<ServiceControl>
     /// <summary>The remote-configuration key of the cross-promotion list.</summary>
     public const string AdInhouse = "ad_inhouse";
 
+    /// <summary>The one line of a start with no remote service configured.</summary>
+    public const string NoServices = "No remote services are configured: they are off";
+
     /// <summary>Work that SDK callbacks hand to the main thread.</summary>
     public readonly MainThreadQueue ExecuteOnMainThread = new();
 
@@ -39,6 +42,12 @@ public sealed class ServiceControl : Singleton<ServiceControl>
         if (instance != this)
             return;
         topic = Services.Topic;
+        // A game with nothing configured simply has its services off: there is no dependency to fail.
+        if (Services.RemoteConfig == null && Services.Messaging == null)
+        {
+            Log.Info(NoServices);
+            return;
+        }
         FetchData();
         Then(Services.Dependencies.CheckAndFixDependenciesAsync(), check =>
         {
@@ -95,7 +104,8 @@ public sealed class ServiceControl : Singleton<ServiceControl>
                 break;
             case LastFetchStatus.Failure:
                 if (info.LastFetchFailureReason == FetchFailureReason.Throttled)
-                    Log.Info("Fetch throttled until " + info.ThrottledEndTime.ToString(CultureInfo.InvariantCulture));
+                    // In ISO 8601, as the remote configuration's own line above it.
+                    Log.Info("Fetch throttled until " + info.ThrottledEndTime.ToString("O", CultureInfo.InvariantCulture));
                 else if (info.LastFetchFailureReason == FetchFailureReason.Error)
                     Log.Info("Fetch failed for unknown reason");
                 break;

@@ -15,6 +15,16 @@ public sealed class FfmpegFactAttribute : FactAttribute
     }
 }
 
+/// <summary>The theory form of <see cref="FfmpegFactAttribute"/>.</summary>
+public sealed class FfmpegTheoryAttribute : TheoryAttribute
+{
+    public FfmpegTheoryAttribute()
+    {
+        if (FfmpegVideoPlayer.FindFfmpeg() == null && Environment.GetEnvironmentVariable("CI") is null or "")
+            Skip = "needs ffmpeg (see README)";
+    }
+}
+
 public class FfmpegVideoPlayerTests : IDisposable
 {
     private readonly TempFolder folder = new();
@@ -39,13 +49,22 @@ public class FfmpegVideoPlayerTests : IDisposable
         return frames;
     }
 
-    [FfmpegFact]
-    public void A_video_plays_at_the_asked_size_at_its_own_rate_and_loops_until_stopped()
+    /// <summary>Half a second of a moving test picture.</summary>
+    private string MakeVideo(string name, string size, int rate)
     {
-        var video = folder.File("cache1.mp4");
-        var make = Process.Start("ffmpeg", ["-y", "-loglevel", "error", "-f", "lavfi", "-i", "testsrc2=size=64x48:rate=30", "-t", "0.5",
+        var video = folder.File(name);
+        using var make = Process.Start("ffmpeg", ["-y", "-loglevel", "error", "-f", "lavfi", "-i", $"testsrc2=size={size}:rate={rate}", "-t", "0.5",
             "-c:v", "libx264", "-pix_fmt", "yuv420p", video]);
         make.WaitForExit();
+        return video;
+    }
+
+    [FfmpegTheory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_video_plays_at_the_asked_size_at_30_frames_a_second_at_most_and_loops_until_stopped(int rate)
+    {
+        var video = MakeVideo("cache1.mp4", "64x48", rate);
         using var player = Player(FfmpegVideoPlayer.FindFfmpeg());
 
         player.Play(video, 30, 40);
@@ -76,6 +95,21 @@ public class FfmpegVideoPlayerTests : IDisposable
         Assert.Empty(frames);
         Assert.Equal(0, server.Requests);
         Assert.Single(log.Infos, l => l.StartsWith("The promo video cache2.mp4 cannot be played: ", StringComparison.Ordinal));
+    }
+
+    [FfmpegTheory]
+    [InlineData("4112x16", 30, "it is 4112 x 16 pixels at 30 frames a second, more than 4096 on a side or 60 a second")]
+    [InlineData("16x4112", 30, "it is 16 x 4112 pixels at 30 frames a second, more than 4096 on a side or 60 a second")]
+    [InlineData("64x48", 1000, "it is 64 x 48 pixels at 1000 frames a second, more than 4096 on a side or 60 a second")]
+    public void A_video_too_large_or_too_fast_to_decode_cheaply_is_not_played_and_one_line_says_why(string size, int rate, string why)
+    {
+        var video = MakeVideo("cache5.mp4", size, rate);
+        using var player = Player(FfmpegVideoPlayer.FindFfmpeg());
+
+        player.Play(video, 30, 40);
+
+        Assert.Empty(Frames(player, TimeSpan.FromSeconds(1.5)));
+        Assert.Equal(["The promo video cache5.mp4 is not played: " + why], log.Infos);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public class HttpRemoteConfigTests
         { "a redirect", x => x.Respond(302, "", "Location: /elsewhere.json"), TaskStatus.Faulted, LastFetchStatus.Failure, FetchFailureReason.Error },
         { "not JSON", x => x.Respond(200, "<html>hello</html>"), TaskStatus.Faulted, LastFetchStatus.Failure, FetchFailureReason.Invalid },
         { "a JSON array", x => x.Respond(200, """["a","b"]"""), TaskStatus.Faulted, LastFetchStatus.Failure, FetchFailureReason.Invalid },
-        { "a number value", x => x.Respond(200, """{"a":"1","b":2}"""), TaskStatus.Faulted, LastFetchStatus.Failure, FetchFailureReason.Invalid },
+        { "a number value", x => x.Respond(200, """{"a":"1","b":2}"""), TaskStatus.RanToCompletion, LastFetchStatus.Success, FetchFailureReason.Error },
         { "an empty body", x => x.Respond(200, ""), TaskStatus.Faulted, LastFetchStatus.Failure, FetchFailureReason.Invalid },
         { "an oversized body", x => x.Respond(200, "{\"a\":\"" + new string('x', 5000) + "\"}"), TaskStatus.Faulted, LastFetchStatus.Failure, FetchFailureReason.Error },
         {
@@ -128,6 +128,24 @@ public class HttpRemoteConfigTests
 
         Assert.Equal(["zeta", "ad_inhouse", "alpha", "fallback"], config.Keys);
         Assert.Equal(("2", "3-V-G-N", "f", null), (config.GetValue("zeta"), config.GetValue("ad_inhouse"), config.GetValue("fallback"), config.GetValue("missing")));
+    }
+
+    [Fact]
+    public async Task A_number_or_boolean_value_is_its_json_text_and_an_object_array_or_null_is_left_out_with_one_line_each()
+    {
+        await using var server = new LoopbackHttpServer(x => x.Respond(200,
+            """{"count":3,"rate":-1.5e2,"on":true,"off":false,"nested":{"a":"b"},"list":["x"],"none":null,"ad_inhouse":"3-V-G-N"}"""));
+        using var config = Client(server);
+
+        await config.FetchAsync(TimeSpan.Zero).WaitAsync(Wait);
+        await config.ActivateAsync();
+
+        Assert.Equal(["count", "rate", "on", "off", "ad_inhouse"], config.Keys);
+        Assert.Equal(["3", "-1.5e2", "true", "false", "3-V-G-N"], config.Keys.Select(config.GetValue));
+        Assert.Equal([
+            "Remote configuration: nested is left out, as its value is object and not a text",
+            "Remote configuration: list is left out, as its value is array and not a text",
+            "Remote configuration: none is left out, as its value is null and not a text"], log.Infos);
     }
 
     [Fact]

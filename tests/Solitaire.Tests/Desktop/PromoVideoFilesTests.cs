@@ -131,4 +131,35 @@ public class PromoVideoFilesTests : IDisposable
             dataFolder.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public async Task A_flood_of_promoted_games_reads_ten_downloads_two_at_a_time_within_the_total_and_removes_videos_no_longer_listed()
+    {
+        await using var server = new HostileServer(HostileMode.PromoFlood, count: 2000, bytes: 600);
+        File.WriteAllText(folder.File("cache2001.mp4"), "a game that left the list");
+        File.WriteAllText(folder.File("solitaire.db"), "store");
+        var store = MemoryStore.AfterTutorial();
+        var files = new PromoVideoFiles(folder.Path, http, log) { MaxBytes = 1000, MaxTotalBytes = 2500 };
+        var host = GameHost.Create(store: store, sdks: new TestSdks(promoVideos: files));
+        host.Services.PersistentDataPath = folder.Path;
+        host.Load(SceneNames.Home).Step();
+
+        KAcrossinstall.instance!.InitCrossAds(Encoding.UTF8.GetString(await http.GetByteArrayAsync(new Uri(server.Address, "config.json"))).Split('"')[3]);
+        host.StepUntil(() =>
+        {
+            Thread.Sleep(1);
+            return host.Log.Infos.Count(l => l == "File Saved!" || l.StartsWith("download error", StringComparison.Ordinal)) >= 10;
+        });
+        host.StepSeconds(0.5);
+
+        Assert.Contains("The cross-promotion list has 2000 entries; the first 10 are used", host.Log.Infos);
+        Assert.Equal(10, store.GetInt("CROSS_TOTAL"));
+        Assert.InRange(server.Requests - 1, 1, 10);
+        Assert.InRange(server.MostAtOnce, 1, 2);
+        var videos = Directory.GetFiles(folder.Path, "cache*");
+        Assert.InRange(videos.Sum(f => new FileInfo(f).Length), 600, 2500);
+        Assert.Equal(videos.Length, host.Log.Infos.Count(l => l == "File Saved!"));
+        Assert.DoesNotContain(folder.File("cache2001.mp4"), videos);
+        Assert.True(File.Exists(folder.File("solitaire.db")));
+    }
 }

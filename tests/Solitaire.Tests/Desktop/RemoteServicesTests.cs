@@ -39,4 +39,26 @@ public class RemoteServicesTests
         Assert.Equal(push, store.HasKey(InstallationId.LS_InstallationId));
         Assert.Empty(log.Infos);
     }
+
+    [Fact]
+    public async Task The_last_push_message_received_is_kept_in_the_store_and_the_next_run_asks_for_those_after_it()
+    {
+        await using var server = new HostileServer(HostileMode.DropsBetweenMessages, history: ["a"]);
+        var settings = new ServicesSettings { PushServer = server.Address };
+        using var folder = new TempFolder();
+        var received = new TaskCompletionSource();
+        using (var services = new RemoteServices(settings, store, folder.Path, log))
+        {
+            services.Messaging!.MessageReceived += (_, _) => received.TrySetResult();
+            await services.Messaging.SubscribeAsync(ServiceControl.DefaultTopic);
+            await received.Task.WaitAsync(TimeSpan.FromSeconds(10));
+            services.KeepPushPosition();
+        }
+        Assert.Equal("m1", store.GetString(RemoteServices.LS_PushLastMessage));
+
+        using (var next = new RemoteServices(settings, store, folder.Path, log))
+            await next.Messaging!.SubscribeAsync(ServiceControl.DefaultTopic);
+
+        Assert.Equal("/" + ServiceControl.DefaultTopic + "/sse?since=m1", server.Paths[^1]);
+    }
 }

@@ -60,6 +60,22 @@ public sealed class ServicesSettingsTests : IDisposable
     }
 
     [Fact]
+    public async Task A_settings_file_that_is_a_fifo_is_not_opened_and_configures_nothing()
+    {
+        var path = folder.File(ServicesSettings.FileName);
+        Assert.Equal(0, mkfifo(path, 0b110_000_000));
+
+        // Opened, it would wait for a writer for ever.
+        var settings = await Task.Run(() => ServicesSettings.Read(path, log)).WaitAsync(TimeSpan.FromSeconds(5));
+
+        Assert.Same(ServicesSettings.None, settings);
+        Assert.Equal([$"The services settings {path} are not used, so no service is configured: it is empty or not a regular file"], log.Errors);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
+
+    [Fact]
     public void A_missing_file_configures_nothing_and_says_nothing()
     {
         var settings = Read(null);

@@ -19,6 +19,12 @@ public sealed class MemoryPromoVideos : IPromoVideos
         Files.Remove(path);
     }
 
+    public void KeepOnly(IReadOnlySet<string> paths)
+    {
+        foreach (var path in Files.Where(f => !paths.Contains(f)).Order(StringComparer.Ordinal).ToList())
+            Delete(path);
+    }
+
     public Task<IPromoDownload> DownloadAsync(string url, string path)
     {
         var download = new PendingDownload(this, url, path);

@@ -9,7 +9,8 @@ public sealed class OfflineServices : ILinkOpener, INetworkReachability, IDataFo
 
     public bool IsReachable { get; set; }
 
-    public string PersistentDataPath { get; } = Path.Combine(Path.GetTempPath(), "solitaire-tests-" + Guid.NewGuid().ToString("N"));
+    /// <summary>A fresh temporary path, or the folder a test gives before the game uses it.</summary>
+    public string PersistentDataPath { get; set; } = Path.Combine(Path.GetTempPath(), "solitaire-tests-" + Guid.NewGuid().ToString("N"));
 
     public bool Open(string url)
     {

@@ -59,7 +59,7 @@ public class KAcrossinstallTests
         Videos.Downloads[0].Fail("404 Not Found");
         host.Step();
         Assert.Null(StoredText(0));
-        Assert.Contains("download error404 Not Found", host.Log.Infos);
+        Assert.Contains("download error: game 1 from https://v.test/1.mp4: 404 Not Found", host.Log.Infos);
         Assert.DoesNotContain(Cache(1), Videos.Files);
         Assert.Equal(1, host.Log.Infos.Count(l => l == "File Saved!"));
     }
@@ -113,15 +113,14 @@ public class KAcrossinstallTests
         var before = StoredText(0);
         Read("2-https://v.test/2.mp4-https://game.test/2-FreeCell");
 
-        Assert.Equal([Cache(2)], Videos.Deleted);
+        // The video of a game that left the list goes at once.
+        Assert.Equal([Cache(1), Cache(2)], Videos.Deleted);
         Assert.Equal([Cache(2)], Videos.Downloads.Select(d => d.Path));
         Assert.Equal(before, StoredText(0));
 
         Videos.Downloads[0].Succeed();
         host.Step();
         Assert.Contains("\"ID\":2", StoredText(0));
-        // The video of a game that left the list stays on disk.
-        Assert.Contains(Cache(1), Videos.Files);
     }
 
     [Fact]

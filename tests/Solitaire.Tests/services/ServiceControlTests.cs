@@ -34,7 +34,7 @@ public class ServiceControlTests
     public static TheoryData<Outcome, LastFetchStatus, FetchFailureReason, string[]> Fetches => new()
     {
         { Outcome.Completed, LastFetchStatus.Success, FetchFailureReason.Error, ["Fetch completed successfully!", "key: ad_inhouse"] },
-        { Outcome.Faulted, LastFetchStatus.Failure, FetchFailureReason.Throttled, ["Fetch encountered an error.", "Fetch throttled until 12/24/2026 03:30:00"] },
+        { Outcome.Faulted, LastFetchStatus.Failure, FetchFailureReason.Throttled, ["Fetch encountered an error.", "Fetch throttled until 2026-12-24T03:30:00.0000000"] },
         { Outcome.Faulted, LastFetchStatus.Failure, FetchFailureReason.Error, ["Fetch encountered an error.", "Fetch failed for unknown reason"] },
         { Outcome.Faulted, LastFetchStatus.Failure, FetchFailureReason.Invalid, ["Fetch encountered an error."] },
         { Outcome.Completed, LastFetchStatus.Pending, FetchFailureReason.Error, ["Fetch completed successfully!", "Latest Fetch call still pending."] },
@@ -221,7 +221,7 @@ public class ServiceControlTests
     }
 
     [Fact]
-    public void Without_configured_services_nothing_is_fetched_or_subscribed()
+    public void Without_configured_services_nothing_is_fetched_or_subscribed_and_one_plain_line_says_so()
     {
         var bare = new TestSdks();
         bare.Dependencies.Check = Task.FromResult(DependencyStatus.UnavailableMissing);
@@ -230,7 +230,9 @@ public class ServiceControlTests
 
         Assert.DoesNotContain("Fetching data...", host.Log.Infos);
         Assert.DoesNotContain("Messaging initialized", host.Log.Infos);
-        Assert.Single(host.Log.Errors);
+        // Services left unconfigured are off, which is no error.
+        Assert.Empty(host.Log.Errors);
+        Assert.Single(host.Log.Infos, "No remote services are configured: they are off");
     }
 
     [Fact]
