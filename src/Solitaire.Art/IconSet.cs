@@ -1,21 +1,17 @@
 using SkiaSharp;
-using Solitaire.Art.Cards;
 
 namespace Solitaire.Art;
 
-/// <summary>The application's icon as PNG files at the desktop's usual sizes, laid out as an icon theme's folders.</summary>
+/// <summary>The application's icon, the same picture the window carries, as PNG files at the desktop's usual sizes, laid out as an icon theme's folders.</summary>
 public static class IconSet
 {
     /// <summary>Square sides in pixels: the hicolor theme's usual application sizes.</summary>
     public static readonly IReadOnlyList<int> Sizes = [16, 24, 32, 48, 64, 128, 256, 512];
 
-    // The ace of spades stands for the game until it has an icon picture of its own.
-    private static PictureRecipe Picture => Pictures.Find(FacePictures.PathOf(0, 0))!;
-
     /// <summary>Writes directory/NxN/apps/name.png for every size, the picture centred and as large as fits.</summary>
     public static void Write(string directory, string name)
     {
-        var picture = Picture;
+        var picture = Pictures.Find(UiPaths.AppIcon)!;
         foreach (var size in Sizes)
         {
             using var bitmap = new SKBitmap(size, size);

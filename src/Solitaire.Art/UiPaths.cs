@@ -175,6 +175,9 @@ public static class UiPaths
     /// <summary>Loading bar fill (3.88 × 0.28), filled from the left by the view's fill amount.</summary>
     public const string LoadingBarFill = "UI/LoadingBarFill";
 
+    /// <summary>The game's icon for the window and the desktop entry: an ace fanned over a card back on felt (1 × 1).</summary>
+    public const string AppIcon = "UI/AppIcon";
+
     /// <summary>Title picture: the game's name over a fan of cards (4.6 × 2.4).</summary>
     public const string Logo = "UI/Logo";
 

@@ -26,6 +26,7 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
     public int Run()
     {
         // The window comes first: the player sees it while the store and the rest start.
+        // The window comes first, hidden until the store says how it was left; the player sees it while the rest starts.
         var log = new ConsoleLog();
         using var window = SdlWindow.Open(options.WindowSize, log, out var error);
         if (window == null)
@@ -33,9 +34,10 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
             ConsoleLog.WriteLine($"Solitaire cannot open its window: no display ({error}).");
             return 1;
         }
+        using var store = new SqliteStore(Path.Combine(dataFolder.PersistentDataPath, "solitaire.db"), log);
+        window.Show(LastPlacement(store, log));
         using var presenter = new SurfacePresenter(window);
         presenter.Frame();
-        using var store = new SqliteStore(Path.Combine(dataFolder.PersistentDataPath, "solitaire.db"), log);
         var clock = new SystemClock();
         using var events = new EventJournal(dataFolder.PersistentDataPath, clock, log);
         using var signals = ListenForSignals();
@@ -75,7 +77,7 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
             Speech = SpeechCommand.ForThisSystem(log),
             Topic = remote.Settings.PushTopic,
             Wake = WindowEvents.Wake,
-        });
+        }, DesktopLanguage.Detect());
         remote.OfferPages(Bridge.Instance);
         runtime.LoadSceneImmediately(SceneNames.Loading);
 
@@ -85,6 +87,8 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
         using (var videos = new VideoImages())
             Loop(runtime, window, new Screen(presenter, painter, pictures, fonts, videos), sound, remote);
 
+        if (window.Placement is { } placement)
+            store.SetString(WindowPlacement.StoreKey, placement.Format());
         store.Flush();
         return 0;
     }
@@ -143,6 +147,17 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
             rest = windowEvents.Minimized ? MaxRest : moving ? 0 : Math.Min(runtime.NextWorkIn, MaxRest);
             wait = frameStart + Math.Max(frameTime, rest) - clock.Elapsed.TotalSeconds;
         }
+    }
+
+    private static WindowPlacement? LastPlacement(SqliteStore store, ILog log)
+    {
+        var text = store.GetString(WindowPlacement.StoreKey, "");
+        if (text.Length == 0)
+            return null;
+        var placement = WindowPlacement.Parse(text);
+        if (placement == null)
+            log.Error($"The stored window placement \"{text}\" is damaged; the window opens at its first size.");
+        return placement;
     }
 
     /// <summary>SIGTERM and SIGINT end the loop like closing the window, so the store is flushed.</summary>

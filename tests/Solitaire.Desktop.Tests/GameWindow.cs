@@ -30,7 +30,9 @@ public sealed partial class GameWindow : IStageView, IDisposable
         DataDir = dataDir;
         Width = width;
         Height = height;
-        var start = Program([.. new[] { "--data-dir", dataDir, "--window-size", $"{width}x{height}" }.Concat(extra)]);
+        // Without a size the game opens as it did last, or at its first size.
+        var size = width > 0 ? new[] { "--window-size", $"{width}x{height}" } : [];
+        var start = Program([.. new[] { "--data-dir", dataDir }.Concat(size).Concat(extra)]);
         start.Environment["DISPLAY"] = display.Name;
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
@@ -64,6 +66,10 @@ public sealed partial class GameWindow : IStageView, IDisposable
             start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Solitaire.Desktop.dll"));
         foreach (var a in args)
             start.ArgumentList.Add(a);
+        // The desktop's language, whatever this machine's is: the game's first start takes it.
+        foreach (var variable in new[] { "LANGUAGE", "LC_ALL", "LC_MESSAGES" })
+            start.Environment.Remove(variable);
+        start.Environment["LANG"] = "zh_CN.UTF-8";
         return start;
     }
 

@@ -34,6 +34,84 @@ public sealed class WindowManagerTests(WindowManagerFixture wm) : IClassFixture<
     }
 
     [WindowManagerFact]
+    public void The_window_comes_back_with_its_size_place_maximised_and_full_screen_state_through_restarts()
+    {
+        using var data = new TempDir().AfterTutorial();
+        (int X, int Y, int Width, int Height) placed;
+        using (var game = new GameWindow(wm.Display, data.Path, 0, 0))
+        {
+            Tools.Run("xdotool", new[] { "windowmove", "--sync", game.WindowId, "300", "100" }, wm.Display.Name);
+            Tools.Run("xdotool", new[] { "windowsize", "--sync", game.WindowId, "500", "800" }, wm.Display.Name);
+            Thread.Sleep(500);
+            placed = game.Geometry();
+            Close(game);
+        }
+        using (var game = new GameWindow(wm.Display, data.Path, 0, 0))
+        {
+            Assert.Equal(placed, game.Geometry());
+            Tools.Run("wmctrl", new[] { "-i", "-r", game.WindowId, "-b", "add,maximized_vert,maximized_horz" }, wm.Display.Name);
+            Thread.Sleep(800);
+            Close(game);
+        }
+        using (var game = new GameWindow(wm.Display, data.Path, 0, 0))
+        {
+            Thread.Sleep(800);
+            // Maximised: the screen's width, its height less the title bar.
+            var maximised = game.Geometry();
+            Assert.Equal((0, XDisplay.ScreenWidth), (maximised.X, maximised.Width));
+            Assert.InRange(maximised.Height, XDisplay.ScreenHeight - 100, XDisplay.ScreenHeight - 1);
+            Tools.Run("wmctrl", new[] { "-i", "-r", game.WindowId, "-b", "remove,maximized_vert,maximized_horz" }, wm.Display.Name);
+            Thread.Sleep(800);
+            Assert.Equal(placed, game.Geometry());
+            game.Key("F11");
+            Thread.Sleep(800);
+            Close(game);
+        }
+        using (var game = new GameWindow(wm.Display, data.Path, 0, 0))
+        {
+            Thread.Sleep(800);
+            Assert.Equal((0, 0, XDisplay.ScreenWidth, XDisplay.ScreenHeight), game.Geometry());
+            game.Key("F11");
+            Thread.Sleep(800);
+            Assert.Equal(placed, game.Geometry());
+            Close(game);
+        }
+        // A size on the command line wins over the stored one; the place stays.
+        using (var game = new GameWindow(wm.Display, data.Path, 360, 640))
+            Assert.Equal((placed.X, placed.Y, 360, 640), game.Geometry());
+    }
+
+    [WindowManagerTheory]
+    [InlineData("5000_3000_500_800_0_0")]
+    [InlineData("-4000_100_500_800_0_0")]
+    [InlineData("100_100_9000_9000_1_0")]
+    [InlineData("damaged")]
+    public void A_window_kept_on_a_monitor_that_is_gone_opens_on_the_display_there_is(string stored)
+    {
+        using var data = new TempDir().AfterTutorial();
+        using (var store = new SqliteStore(Path.Combine(data.Path, "solitaire.db"), new NullLog()))
+        {
+            store.SetString("LS_Window", stored);
+            store.Flush();
+        }
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        using var game = new GameWindow(wm.Display, data.Path, 0, 0);
+        Thread.Sleep(500);
+        var (x, y, width, height) = game.Geometry();
+
+        Assert.InRange(x, 0, XDisplay.ScreenWidth - 100);
+        Assert.InRange(y, 0, XDisplay.ScreenHeight - 100);
+        Assert.InRange(width, 100, XDisplay.ScreenWidth);
+        Assert.InRange(height, 100, XDisplay.ScreenHeight);
+    }
+
+    private void Close(GameWindow game)
+    {
+        Tools.Run("wmctrl", new[] { "-i", "-c", game.WindowId }, wm.Display.Name);
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(10)));
+    }
+
+    [WindowManagerFact]
     public void A_quick_click_into_the_focused_window_flips_a_switch_once()
     {
         using var data = new TempDir().AfterTutorial();

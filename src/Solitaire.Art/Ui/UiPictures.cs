@@ -4,5 +4,5 @@ namespace Solitaire.Art.Ui;
 internal static class UiPictures
 {
     public static IEnumerable<PictureRecipe> All() =>
-        TablePieces.All().Concat(Buttons.All()).Concat(Panels.All()).Concat(Emblems.All()).Concat(DailyPictures.All());
+        TablePieces.All().Concat(Buttons.All()).Concat(Panels.All()).Concat(Emblems.All()).Concat(AppIcon.All()).Concat(DailyPictures.All());
 }

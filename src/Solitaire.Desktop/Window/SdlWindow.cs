@@ -1,4 +1,5 @@
 using SDL;
+using Solitaire.Art;
 using Solitaire.Engine;
 using static SDL.SDL3;
 
@@ -20,6 +21,9 @@ public sealed unsafe class SdlWindow : IDisposable
 
     private SDL_Rect? windowed;
 
+    // The place and size of the window the last time it was neither maximised nor full screen.
+    private SDL_Rect? normal;
+
     private SdlWindow(SDL_Window* handle)
     {
         Handle = handle;
@@ -30,7 +34,10 @@ public sealed unsafe class SdlWindow : IDisposable
 
     public SDL_WindowID Id { get; }
 
-    /// <summary>Opens the window at the given size, or 9:16 at about 85% of the screen's height; null with the reason when there is no display.</summary>
+    /// <summary>
+    /// Opens the window, hidden until <see cref="Show"/> places it, at the given size or 9:16 at about 85% of the
+    /// screen's height; null with the reason when there is no display.
+    /// </summary>
     public static SdlWindow? Open((int Width, int Height)? size, ILog log, out string error)
     {
         X11Guard.Install(log.Error);
@@ -52,8 +59,10 @@ public sealed unsafe class SdlWindow : IDisposable
             return null;
         }
         var (width, height) = size ?? FitToScreen();
-        // On a scaled screen the surface then has the screen's pixels, and the picture is drawn at that size.
-        var handle = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        // Hidden until it is placed, so that it does not show first where the window manager would have put it.
+        // On a scaled screen the surface has the screen's pixels, and the picture is drawn at that size.
+        var handle = SDL_CreateWindow(Title, width, height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (handle == null)
         {
             error = SDL_GetError() ?? "no window";
@@ -61,9 +70,86 @@ public sealed unsafe class SdlWindow : IDisposable
             return null;
         }
         SDL_SetWindowMinimumSize(handle, MinWidth, MinHeight);
-        X11Guard.Watch(handle);
+        var window = new SdlWindow(handle) { fixedSize = size != null };
+        window.SetIcon(log);
         error = "";
-        return new SdlWindow(handle);
+        return window;
+    }
+
+    /// <summary>
+    /// Shows the window as it was last (<paramref name="last"/>): its size unless one was given, its place when that lies on
+    /// a display, maximised or full screen unless a size was given; with nothing stored, where the desktop puts it.
+    /// </summary>
+    public void Show(WindowPlacement? last)
+    {
+        if (last != null && !fixedSize)
+        {
+            var (width, height) = FitToDisplays(last.Width, last.Height);
+            SDL_SetWindowSize(Handle, width, height);
+        }
+        if (last?.VisiblePlace(Displays()) is { } place && HasPlaces)
+            SDL_SetWindowPosition(Handle, place.X, place.Y);
+        SDL_ShowWindow(Handle);
+        NoteGeometry();
+        if (!fixedSize && last is { FullScreen: true })
+        {
+            windowed = normal;
+            SDL_SetWindowFullscreen(Handle, true);
+        }
+        else if (!fixedSize && last is { Maximized: true })
+            SDL_MaximizeWindow(Handle);
+        SDL_SyncWindow(Handle);
+        X11Guard.Watch(Handle);
+    }
+
+    // A size given on the command line is a window of that size, neither maximised nor full screen.
+    private bool fixedSize;
+
+    /// <summary>Side in pixels the window's icon is drawn at; window managers scale it to what they show.</summary>
+    private const int IconPixels = 128;
+
+    // The icon is drawn by the game's own art, as every picture is; its bytes R, G, B, A are ABGR8888 on a little-endian machine.
+    private void SetIcon(ILog log)
+    {
+        var recipe = Pictures.Find(UiPaths.AppIcon)!;
+        var image = Pictures.Rasterize(recipe, IconPixels / recipe.Width);
+        fixed (byte* pixels = image.Rgba)
+        {
+            var surface = SDL_CreateSurfaceFrom(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (IntPtr)pixels, image.Width * 4);
+            if (surface == null || !SDL_SetWindowIcon(Handle, surface))
+                log.Info($"The window has no icon: {SDL_GetError()}");
+            if (surface != null)
+                SDL_DestroySurface(surface);
+        }
+    }
+
+    /// <summary>Wayland gives a client no place of its own: there the window opens where the compositor puts it.</summary>
+    private static bool HasPlaces => SDL_GetCurrentVideoDriver() != "wayland";
+
+    private static List<(int X, int Y, int Width, int Height)> Displays()
+    {
+        var result = new List<(int, int, int, int)>();
+        int count;
+        var ids = SDL_GetDisplays(&count);
+        if (ids == null)
+            return result;
+        for (var i = 0; i < count; i++)
+        {
+            SDL_Rect bounds;
+            if (SDL_GetDisplayUsableBounds(ids[i], &bounds))
+                result.Add((bounds.x, bounds.y, bounds.w, bounds.h));
+        }
+        SDL_free(ids);
+        return result;
+    }
+
+    // A size kept from a larger monitor that is gone would not fit on the one left.
+    private static (int Width, int Height) FitToDisplays(int width, int height)
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.w < MinWidth || usable.h < MinHeight)
+            return (Math.Max(width, MinWidth), Math.Max(height, MinHeight));
+        return (Math.Clamp(width, MinWidth, usable.w), Math.Clamp(height, MinHeight, usable.h));
     }
 
     private static (int Width, int Height) FitToScreen()
@@ -92,6 +178,31 @@ public sealed unsafe class SdlWindow : IDisposable
         {
             var density = SDL_GetWindowPixelDensity(Handle);
             return density > 0 ? density : 1f;
+        }
+    }
+
+    /// <summary>Remembers the window's place and size while it is a normal window; called whenever it moves or is resized.</summary>
+    public void NoteGeometry()
+    {
+        var flags = SDL_GetWindowFlags(Handle);
+        if ((flags & (SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0)
+            return;
+        SDL_Rect place;
+        if (SDL_GetWindowPosition(Handle, &place.x, &place.y) && SDL_GetWindowSize(Handle, &place.w, &place.h))
+            normal = place;
+    }
+
+    /// <summary>How the window stands now, for the next start: its normal place and size, maximised, full screen.</summary>
+    public WindowPlacement? Placement
+    {
+        get
+        {
+            NoteGeometry();
+            if (normal is not { } place)
+                return null;
+            var flags = SDL_GetWindowFlags(Handle);
+            return new WindowPlacement(place.x, place.y, place.w, place.h,
+                (flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0, (flags & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0);
         }
     }
 

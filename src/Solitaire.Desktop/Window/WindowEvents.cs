@@ -67,6 +67,10 @@ public sealed unsafe class WindowEvents(SdlWindow window, Runtime runtime, Windo
                 Minimized = false;
                 screen.Exposed();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOVED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                window.NoteGeometry();
+                break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_F11:
                 if (!e.key.repeat)
                     window.ToggleFullScreen();

@@ -52,11 +52,12 @@ public sealed class WindowInput
                 input.PostPointerUp(MoveTo(runtime, stage, e.button.x * density, e.button.y * density));
                 buttonDown = false;
                 break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_RIGHT:
+                input.PostRightDown(MoveTo(runtime, stage, e.button.x * density, e.button.y * density));
+                break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
                 // The press carries its own Control: read later, a quick Ctrl+Z may have let go of it already.
-                foreach (var (sdlKey, key) in Keys)
-                    if (sdlKey == e.key.key)
-                        input.PostKey(key, (e.key.mod & ControlKeys) != 0);
+                input.PostKey(KeyOf(e.key.key), (e.key.mod & ControlKeys) != 0);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 // The release may go to another window; a card left hanging would lock the table.
@@ -65,6 +66,14 @@ public sealed class WindowInput
                 buttonDown = false;
                 break;
         }
+    }
+
+    private static Key KeyOf(SDL_Keycode sdlKey)
+    {
+        foreach (var (sdl, key) in Keys)
+            if (sdl == sdlKey)
+                return key;
+        return Key.Other;
     }
 
     private Vector2 MoveTo(Runtime runtime, StageLayout stage, float x, float y)

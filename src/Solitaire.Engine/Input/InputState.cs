@@ -8,7 +8,7 @@ namespace Solitaire.Engine;
 /// </summary>
 public sealed class InputState
 {
-    private enum Kind { Down, Move, Up, Key }
+    private enum Kind { Down, Move, Up, RightDown, Key }
 
     private readonly Runtime runtime;
     private readonly Queue<(Kind Kind, Vector2 Point, Key Key, bool Control)> queue = new();
@@ -23,11 +23,11 @@ public sealed class InputState
 
     public bool IsPointerDown { get; private set; }
 
-    /// <summary>The pointer went down this frame, on whatever it hit.</summary>
+    /// <summary>A button of the pointer went down this frame, on whatever it hit.</summary>
     public bool PointerWentDown { get; private set; }
 
-    /// <summary>Any key went down this frame.</summary>
-    public bool AnyKeyDown => pressedThisFrame.Count > 0;
+    /// <summary>A button of the pointer or any key went down this frame.</summary>
+    public bool AnyPressThisFrame { get; private set; }
 
     /// <summary>The key went down this frame, with Control (or Command) held or not as asked.</summary>
     public bool GetKeyDown(Key key, bool control = false) => pressedThisFrame.Contains((key, control));
@@ -37,6 +37,9 @@ public sealed class InputState
     public void PostPointerMove(Vector2 world) => queue.Enqueue((Kind.Move, world, default, false));
 
     public void PostPointerUp(Vector2 world) => queue.Enqueue((Kind.Up, world, default, false));
+
+    /// <summary>The right button went down at the point; it is a click of its own and takes no part in a drag.</summary>
+    public void PostRightDown(Vector2 world) => queue.Enqueue((Kind.RightDown, world, default, false));
 
     /// <summary>A key press, with whether Control (or Command) was held as it went down.</summary>
     /// <remarks>The modifier belongs to the press: read later, a quick Ctrl+Z may have let go of Control already.</remarks>
@@ -48,13 +51,15 @@ public sealed class InputState
     {
         pressedThisFrame.Clear();
         PointerWentDown = false;
+        AnyPressThisFrame = false;
         while (queue.TryDequeue(out var e))
         {
+            AnyPressThisFrame |= e.Kind is Kind.Down or Kind.RightDown or Kind.Key;
+            PointerWentDown |= e.Kind is Kind.Down or Kind.RightDown;
             switch (e.Kind)
             {
                 case Kind.Down:
                     PointerPosition = e.Point;
-                    PointerWentDown = true;
                     Down(e.Point);
                     break;
                 case Kind.Move:
@@ -63,6 +68,10 @@ public sealed class InputState
                 case Kind.Up:
                     PointerPosition = e.Point;
                     Up(e.Point);
+                    break;
+                case Kind.RightDown:
+                    PointerPosition = e.Point;
+                    RightDown(e.Point);
                     break;
                 case Kind.Key:
                     pressedThisFrame.Add((e.Key, e.Control));
@@ -105,6 +114,24 @@ public sealed class InputState
         foreach (var c in owner.ComponentList)
             if (c is IPointerClickHandler h && c.IsActiveAndEnabled)
                 h.OnPointerClick(pointerEvent);
+    }
+
+    // A right press while the left button holds cards would pull them from under the drag.
+    private void RightDown(Vector2 point)
+    {
+        if (IsPointerDown)
+            return;
+        var hit = runtime.HitTest(point);
+        pointerEvent.PressPosition = point;
+        pointerEvent.Position = point;
+        pointerEvent.Target = hit;
+        for (var o = hit; o != null; o = o.Parent)
+            foreach (var c in o.ComponentList)
+                if (c is IPointerRightClickHandler h && c.IsActiveAndEnabled)
+                {
+                    h.OnPointerRightClick(pointerEvent);
+                    return;
+                }
     }
 
     private static bool IsSelfOrAncestor(SceneObject ancestor, SceneObject node)

@@ -17,4 +17,7 @@ public enum Key
     Down,
     Tab,
     F1,
+
+    /// <summary>Any key the game gives no meaning of its own.</summary>
+    Other,
 }

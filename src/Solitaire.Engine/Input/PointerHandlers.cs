@@ -17,3 +17,9 @@ public interface IPointerClickHandler
 {
     void OnPointerClick(PointerEvent e);
 }
+
+/// <summary>Told when the right button goes down on its object or a hit target below it.</summary>
+public interface IPointerRightClickHandler
+{
+    void OnPointerRightClick(PointerEvent e);
+}

@@ -84,6 +84,7 @@ public sealed class CardHide : Component
         Match.Islock = false;
         if (listCards.Count == 0)
             Match.CheckEndGame();
+        Match.MoveSafeCard();
     }
 
     /// <summary>Sends the card into the stock: it flies there, then hides face down.</summary>

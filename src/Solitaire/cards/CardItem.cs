@@ -5,9 +5,9 @@ namespace Solitaire;
 
 /// <summary>
 /// The on-screen card: shows its face or back, turns over, flies, lifts with a shadow while dragged,
-/// shakes when a tap finds no move, and reports pointer down, drag and up to the match.
+/// shakes when a tap finds no move, and reports pointer down, drag, up and right clicks to the match.
 /// </summary>
-public sealed class CardItem : Component, IPointerDownHandler, IPointerUpHandler
+public sealed class CardItem : Component, IPointerDownHandler, IPointerUpHandler, IPointerRightClickHandler
 {
     /// <summary>Speed of the shake, in world units a second.</summary>
     private const float RingSpeed = 2.2f;
@@ -178,6 +178,9 @@ public sealed class CardItem : Component, IPointerDownHandler, IPointerUpHandler
         }
         shadow.Position = Owner.Position;
     }
+
+    /// <summary>A right click sends the card to its foundation.</summary>
+    public void OnPointerRightClick(PointerEvent e) => GamePlay.Instance.SendToFoundation(Card.CardId);
 
     protected override void Update()
     {

@@ -9,6 +9,9 @@ public sealed partial class GamePlay
     /// <summary>The running match timer.</summary>
     public Routine? timer_routine;
 
+    // A click or key while the table waits for its first deal lands that deal at once.
+    private bool skipAsked;
+
     public void Dealing()
     {
         Islock = true;
@@ -66,15 +69,26 @@ public sealed partial class GamePlay
         }
     }
 
+    /// <summary>Deals the columns one card every 0.1 s; a click or key during the deal lands the rest at once.</summary>
     public IEnumerator IeDealing()
     {
         SoundManager.Instance.PlaySound("sfx_card_arrange", false);
+        var due = Runtime.Time;
+        var skipped = skipAsked;
         for (var i = 0; i < 28; i++)
         {
             var view = listCardItem[i];
             view.Owner.SetActive(true);
-            CardContainers[DealGenerator.ColumnOf(i)].AddCard(view, null, 0.1f);
-            yield return new WaitForSeconds(0.1f);
+            CardContainers[DealGenerator.ColumnOf(i)].AddCard(view, null, skipped ? 0f : 0.1f);
+            if (skipped)
+                continue;
+            // Read after every frame's steps: the press that lands the cards finds the table still locked, so no button acts on it.
+            due += 0.1;
+            while (Runtime.Time < due && !skipped)
+            {
+                yield return null;
+                skipped = Runtime.Input.AnyPressThisFrame;
+            }
         }
         for (var i = 28; i < 52; i++)
             CardHide.AddCard(listCardItem[i], null);

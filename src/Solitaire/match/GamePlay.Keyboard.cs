@@ -65,25 +65,4 @@ public sealed partial class GamePlay
         Narrator.Say(Texts.SpeakPutBack);
         SendBack();
     }
-
-    /// <summary>
-    /// Sends a face-up card from the top of a column or the waste to the foundation that takes it, as a tap onto a
-    /// foundation does; a card no foundation takes shakes. False when nothing moved.
-    /// </summary>
-    public bool SendToFoundation(int cardId)
-    {
-        if (Islock || card_drag != -1 || !IsPlaying || !dic_Cards.TryGetValue(cardId, out var v) || !v.IsFace
-            || !(MoveScore.IsColumn(v.Col) || v.Col == 11) || CardContainers[v.Col].GetCardTop() != v)
-            return false;
-        Islock = true;
-        RefreshCards();
-        var f = FirstAccepting(v, 7, 10);
-        if (f == -1)
-        {
-            FailTap(v);
-            return false;
-        }
-        Move(v, v.Col, f, new List<CardItem> { v }, byDrag: false);
-        return true;
-    }
 }

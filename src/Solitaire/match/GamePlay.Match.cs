@@ -76,14 +76,26 @@ public sealed partial class GamePlay
         txtScore.Text = Score.ToString(CultureInfo.InvariantCulture);
         ShowMoveCount();
         txtTime.Text = Utils.TimeString(MatchTime);
+        startedOnce = true;
         Dealing();
+        skipAsked = false;
     }
 
-    /// <summary>A new game from zero; a daily match deals the same day's mission again and leaves the saved normal game alone.</summary>
+    public PopupConfirm popupConfirm = null!;
+
+    /// <summary>A new game from zero, asked first when it would throw away a started game; a daily match deals the same day's mission again and leaves the saved normal game alone.</summary>
     public void OnReplay()
     {
         if (Islock)
             return;
+        if (Counted && Statistics.IsGameStarted)
+            popupConfirm.Ask(Replay);
+        else
+            Replay();
+    }
+
+    private void Replay()
+    {
         if (!GameManager.Instance.IsDailyGame)
         {
             AbandonSavedGame();

@@ -205,6 +205,7 @@ public sealed partial class GamePlay
                 CheckWinDaily();
             Islock = false;
             CheckEndGameWithoutStock();
+            MoveSafeCard();
         }
         // Scored before the cards are added: the last card onto a foundation ends the match at once,
         // and the win must count its points.

@@ -88,6 +88,10 @@ public sealed partial class GamePlay : Component
     protected override void Update()
     {
         FollowScreen();
+        CloseUpColumns();
+        // Before the first match starts, nothing else listens; from then on the deal itself hears the presses.
+        if (!startedOnce && Runtime.Input.AnyPressThisFrame)
+            skipAsked = true;
         StepHint();
     }
 
@@ -134,9 +138,29 @@ public sealed partial class GamePlay : Component
         if (fittedScreen == (Runtime.ScreenWidth, Runtime.ScreenHeight))
             return;
         ReSize();
+        columnsRefitted = false;
         // Ghosts glide towards places of the old layout.
         if (IsHint)
             StopHint();
+    }
+
+    // Set when the scene's first match starts: presses before it ask for its deal to land at once.
+    private bool startedOnce;
+
+    // Set once the columns are laid out for the fitted screen.
+    private bool columnsRefitted = true;
+
+    /// <summary>
+    /// The cards move with the table when the screen changes, but a long column's fan closes up to the new floor:
+    /// once nothing is held or flying, the columns are laid out again.
+    /// </summary>
+    private void CloseUpColumns()
+    {
+        if (columnsRefitted || Islock)
+            return;
+        columnsRefitted = true;
+        for (var k = 0; k <= 6; k++)
+            CardContainers[k].RefreshPositionCard();
     }
 
     /// <summary>Gives the piles their indices and creates the 52 cards and their views.</summary>

@@ -5,9 +5,10 @@ namespace Solitaire;
 /// <summary>Begins a run: the game's static look-ups reach this runtime and its services, and the application-wide objects exist, whichever scene loads first.</summary>
 public static class AppBootstrap
 {
-    public static void Start(Runtime runtime, ServicePlatform services)
+    /// <summary>Begins the run; with no stored language the texts show in <paramref name="absentLanguage"/>, the desktop's.</summary>
+    public static void Start(Runtime runtime, ServicePlatform services, Language absentLanguage = Language.Chinese)
     {
-        GameApplication.Begin(runtime);
+        GameApplication.Begin(runtime, absentLanguage);
         GameApplication.Services = services;
         runtime.Templates.Register(PoolManager.TemplatePath, GameSceneBuilder.BuildGhost);
         CrossAdsBuilder.Register(runtime.Templates);

@@ -45,13 +45,15 @@ public static class GameSceneBuilder
         game.popupRate = PopupBuilders.BuildPopupRate(root);
         game.popupWin.popupRate = game.popupRate;
         game.popupSetting = SettingsBuilders.BuildPopupSetting(root);
+        game.popupConfirm = PopupBuilders.BuildPopupConfirm(root);
         game.popupLoseMission = DailyBuilders.BuildPopupLoseMission(root);
         game.popupWinDaily = DailyBuilders.BuildPopupWinDaily(root);
         game.popupDailyChallenge = DailyBuilders.BuildPopupDailyChallenge(root);
-        BindKeys(game, root.AddComponent<KeyboardShortcuts>());
+        // Before the shortcuts: Enter on a focused button presses that one, and the shortcut then finds its popup gone.
         var focus = KeyboardBuilders.Focus(root, game.popupSetting.popupKeys);
         focus.table = table;
         focus.tableRoot = container;
+        BindKeys(game, root.AddComponent<KeyboardShortcuts>());
     }
 
     /// <summary>The desktop's keys for the table's buttons; Escape closes the popup on top, or leaves for home.</summary>
@@ -62,7 +64,9 @@ public static class GameSceneBuilder
         keys.Bind(Key.Space, false, game.CardHide.button);
         keys.Bind(Key.D, false, game.CardHide.button);
         keys.Bind(Key.N, false, game.btnRePlay);
-        keys.Bind(Key.Escape, false, game.popupSetting.popupKeys.btnExit, game.popupSetting.popupTutorial.btnClose, game.popupSetting.popupCustomize.btnExit,
+        keys.Bind(Key.Enter, false, game.popupConfirm.buttonYes);
+        keys.Bind(Key.Escape, false, game.popupSetting.popupKeys.btnExit, game.popupConfirm.buttonNo, game.popupSetting.popupTutorial.btnClose,
+            game.popupSetting.popupCustomize.btnExit,
             game.popupSetting.popupStatistics.btnCancel, game.popupSetting.popupStatistics.btnExit, game.popupSetting.btnExit,
             game.popupRate.buttonExit, game.popupWin.buttonHome, game.popupLose.buttonHome, game.popupDailyChallenge.buttonExit,
             game.popupWinDaily.buttonHome, game.popupLoseMission.buttonHome, game.btnBack);

@@ -52,6 +52,15 @@ public static class PopupBuilders
         return popup;
     }
 
+    public static PopupConfirm BuildPopupConfirm(SceneObject parent)
+    {
+        var (popup, container) = Frame<PopupConfirm>("PopupConfirm", parent, "UI/PanelSmall", SmallPanel, Texts.NewGame);
+        SceneKit.Label("Message", container, Texts.NewGameQuestion, 0.3f, 0f, 0.3f, color: Ink);
+        SceneKit.Label("Advice", container, Texts.GameCountsAsLost, 0.26f, 0f, -0.15f, color: Caption);
+        (popup.buttonYes, popup.buttonNo) = ButtonPair(container, -0.95f, "New Game", Texts.NewGame, "Keep Playing", Texts.KeepPlaying);
+        return popup;
+    }
+
     public static PopupRate BuildPopupRate(SceneObject parent)
     {
         var (popup, container) = Frame<PopupRate>("PopupRate", parent, "UI/PanelSmall", SmallPanel, Texts.RateUs);

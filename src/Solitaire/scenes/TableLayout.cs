@@ -47,8 +47,15 @@ public static class TableLayout
     private const float BarGap = 0.3f;
     private const float SideMargin = 0.15f;
 
-    /// <summary>The top row and a column of 13 face-up cards at the normal step, from the top edge to the bottom edge.</summary>
-    public static float TableHeight => TopRowY - ColumnsY + 12 * GameConfig.Distance_Vertical + CardSize.Y;
+    /// <summary>Face-up cards a landscape column holds at the normal step beyond the deal's longest column; a longer one closes up its fan.</summary>
+    public const int LandscapeRun = 5;
+
+    /// <summary>
+    /// What a landscape table needs, from the top row's upper edge to the lower edge of the deal's longest column
+    /// (six cards face down, one face up) with <see cref="LandscapeRun"/> more face up: the cards are drawn as large as that fits.
+    /// </summary>
+    public static float TableHeight =>
+        TopRowY - ColumnsY + 6 * GameConfig.Distance_Vertical / 3f + LandscapeRun * GameConfig.Distance_Vertical + CardSize.Y;
 
     public static float ColumnX(int column) => -SceneKit.StageWidth / 2f + ColumnStep / 2f + ColumnStep * column;
 

@@ -18,14 +18,17 @@ public static class GameApplication
         set => services = value;
     }
 
-    /// <summary>Begins a run in <paramref name="current"/>: the store, an empty resource cache and an empty event bus serve it from now on.</summary>
-    public static void Begin(Runtime current)
+    /// <summary>
+    /// Begins a run in <paramref name="current"/>: the store, an empty resource cache and an empty event bus serve it from now on;
+    /// the texts show in the stored language, else in <paramref name="absentLanguage"/>.
+    /// </summary>
+    public static void Begin(Runtime current, Language absentLanguage = Language.Chinese)
     {
         runtime = current;
         // A run that needs the services gets its own; those of an earlier run belong to its runtime.
         services = null;
         LocalStore.Store = current.Platform.Store;
-        Texts.Begin(LocalStore.GetLanguage());
+        Texts.Begin(LocalStore.GetLanguage(absentLanguage));
         ResourcesCache.resourceCache.Clear();
         GameManager._handle.Clear();
     }

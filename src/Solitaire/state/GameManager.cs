@@ -16,6 +16,9 @@ public sealed class GameManager : Singleton<GameManager>
 
     public bool IsLeftHanMode;
     public bool IsDrawMode3;
+
+    /// <summary>A card no column can need any more goes up to its foundation by itself.</summary>
+    public bool IsSafeMoves;
     public bool IsDailyGame;
     public bool IsContinueGame;
     public int YearMision;
@@ -38,6 +41,7 @@ public sealed class GameManager : Singleton<GameManager>
     {
         IsLeftHanMode = LocalStore.GetHandMode();
         IsDrawMode3 = LocalStore.GetDrawMode();
+        IsSafeMoves = LocalStore.GetSafeMoves();
         CurentBg = ReadLook<BackgroundMode>(LocalStore.LS_BgMode);
         CurentCb = ReadLook<CardBackMode>(LocalStore.LS_CbMode);
         CurentCf = ReadLook<CardFaceMode>(LocalStore.LS_CfMode);
@@ -117,6 +121,12 @@ public sealed class GameManager : Singleton<GameManager>
     {
         IsDrawMode3 = IsOpen;
         LocalStore.SetInt(LocalStore.LS_DrawMode, IsOpen ? 1 : 0);
+    }
+
+    public void OpenSafeMoves(bool IsOpen)
+    {
+        IsSafeMoves = IsOpen;
+        LocalStore.SetInt(LocalStore.LS_SafeMoves, IsOpen ? 1 : 0);
     }
 
     /// <summary>Shows every text in <paramref name="language"/> from now on, and at the next start.</summary>

@@ -38,6 +38,7 @@ public static partial class LocalStore
     public const string LS_Win_Daily = nameof(LS_Win_Daily);
     public const string LS_Current_Background = nameof(LS_Current_Background);
     public const string LS_Language = nameof(LS_Language);
+    public const string LS_SafeMoves = nameof(LS_SafeMoves);
 
     private const int RankLength = 5;
 
@@ -55,6 +56,8 @@ public static partial class LocalStore
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
 
     public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static bool HasKey(string key) => Store.HasKey(key);
 
     public static int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
 
@@ -139,8 +142,15 @@ public static partial class LocalStore
 
     public static bool GetDrawMode() => GetInt(LS_DrawMode, 0) != 0;
 
-    /// <summary>The language of the texts; an absent or unknown value reads as Chinese.</summary>
-    public static Language GetLanguage() => GetInt(LS_Language, 0) == (int)Language.English ? Language.English : Language.Chinese;
+    public static bool GetSafeMoves() => GetInt(LS_SafeMoves, 0) != 0;
+
+    /// <summary>The language of the texts: the stored choice, else <paramref name="absent"/>; an unknown value reads as Chinese.</summary>
+    public static Language GetLanguage(Language absent = Language.Chinese)
+    {
+        if (!HasKey(LS_Language))
+            return absent;
+        return GetInt(LS_Language, 0) == (int)Language.English ? Language.English : Language.Chinese;
+    }
 
     public static void SetLanguage(Language language) => SetInt(LS_Language, (int)language);
 

@@ -39,6 +39,9 @@ public static class Statistics
         return null;
     }
 
+    /// <summary>True when the normal game on the table has been started: dealing another counts it as lost.</summary>
+    public static bool IsGameStarted => ReadGame() is { Started: true };
+
     /// <summary>A new deal is on the table; nothing is counted until its first move or draw.</summary>
     public static void Deal(bool drawThree, long score) => WriteGame(new OpenGame(drawThree, score, false));
 

@@ -14,4 +14,7 @@ public static partial class Texts
     public static readonly GameText EnjoyingTheGame = new("喜欢这个游戏吗？", "Enjoying the game?");
     public static readonly GameText Rate = new("评分", "Rate");
     public static readonly GameText Later = new("以后再说", "Later");
+    public static readonly GameText NewGameQuestion = new("开始新的一局？", "Start a new game?");
+    public static readonly GameText GameCountsAsLost = new("这一局将记为输局。", "This game will count as lost.");
+    public static readonly GameText KeepPlaying = new("继续玩", "Keep Playing");
 }

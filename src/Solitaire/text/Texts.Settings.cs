@@ -8,6 +8,8 @@ public static partial class Texts
     public static readonly GameText LeftHandedCaption = new("牌堆在左边，下一局起生效", "Stock on the left, from your next game");
     public static readonly GameText DrawThree = new("一次翻三张", "Draw three");
     public static readonly GameText DrawThreeCaption = new("每次从牌堆翻三张牌", "Turn three cards from the stock");
+    public static readonly GameText SafeMoves = new("自动收安全牌", "Move safe cards up");
+    public static readonly GameText SafeMovesCaption = new("牌列不再需要的牌自动放上收牌区", "Cards no column needs go up by themselves");
     public static readonly GameText LanguageTitle = new("语言", "Language");
 
     // Each language is named in its own words, whichever is shown.

@@ -3,7 +3,7 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>The loading screen: fills its bar over a fixed number of frames, then opens the home scene.</summary>
+/// <summary>The loading screen: fills its bar over a fixed number of frames, then opens the home scene; a click or key fills it at once.</summary>
 public sealed class LoadingScene : Component
 {
     public PictureView fillImage = null!;
@@ -24,6 +24,9 @@ public sealed class LoadingScene : Component
         while (true)
         {
             var p = count * 0.5f;
+            // A player who clicks or presses a key has seen enough: the bar fills and the home screen follows.
+            if (Runtime.Input.AnyPressThisFrame)
+                fillImage.FillAmount = p = 1f;
             if (p >= 1f)
             {
                 Runtime.LoadSceneAsync(1);

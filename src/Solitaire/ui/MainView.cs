@@ -49,6 +49,7 @@ public sealed class MainView : Component
     public PopupStatistics popupStatistics = null!;
     public PopupDailyChallenge popupDailyChallenge = null!;
     public PopupShop popupShop = null!;
+    public PopupConfirm popupConfirm = null!;
 
     protected override void Awake()
     {
@@ -89,10 +90,18 @@ public sealed class MainView : Component
         btnPlay.GetComponent<PictureView>()!.Sprite = saved ? spPlay0 : spPlay1;
     }
 
-    /// <summary>A new match from score 0.</summary>
+    /// <summary>A new match from score 0, asked first when the saved game has been started.</summary>
     public void OnPlay()
     {
         SoundManager.Instance.PlaySound("sfx_ui_select_play", false);
+        if (Statistics.IsGameStarted)
+            popupConfirm.Ask(Play);
+        else
+            Play();
+    }
+
+    private void Play()
+    {
         LocalStore.SetScore(0);
         Runtime.LoadScene(SceneNames.GamePlay);
     }

@@ -3,7 +3,7 @@ using Solitaire.Engine;
 
 namespace Solitaire;
 
-/// <summary>The settings popup of the home and game screens: sound, left-handed layout, draw three, the solver's options and the language, with the ways to the tutorial and the customization popup.</summary>
+/// <summary>The settings popup of the home and game screens: sound, left-handed layout, draw three, safe cards up, the solver's options and the language, with the ways to the tutorial and the customization popup.</summary>
 public sealed class PopupSetting : BasePopup
 {
     /// <summary>On a tall screen the buttons below the toggles rise by (1 − scale) / this, once the panel has shrunk.</summary>
@@ -16,6 +16,7 @@ public sealed class PopupSetting : BasePopup
     public Toggle toggleSound = null!;
     public Toggle toggleHandMode = null!;
     public Toggle toggleDrawMode = null!;
+    public Toggle toggleSafeMoves = null!;
     public Toggle toggleVerdict = null!;
     public Toggle toggleWinnableDeals = null!;
     public Toggle toggleReadAloud = null!;
@@ -40,6 +41,7 @@ public sealed class PopupSetting : BasePopup
         toggleSound.AddListener(OnMusic);
         toggleHandMode.AddListener(OnHandMode);
         toggleDrawMode.AddListener(OnDrawMode);
+        toggleSafeMoves.AddListener(OnSafeMoves);
         toggleVerdict.AddListener(OnVerdict);
         toggleWinnableDeals.AddListener(OnWinnableDeals);
         toggleReadAloud.AddListener(OnReadAloud);
@@ -63,6 +65,7 @@ public sealed class PopupSetting : BasePopup
         toggleSound.IsOn = LocalStore.GetSound();
         toggleHandMode.IsOn = LocalStore.GetHandMode();
         toggleDrawMode.IsOn = LocalStore.GetDrawMode();
+        toggleSafeMoves.IsOn = LocalStore.GetSafeMoves();
         toggleVerdict.IsOn = SolverSettings.ShowVerdict;
         toggleWinnableDeals.IsOn = SolverSettings.WinnableDeals;
         // Quietly: opening the settings does not announce what was already on.
@@ -97,6 +100,13 @@ public sealed class PopupSetting : BasePopup
     {
         SoundManager.Instance.PlaySound("sfx_ui_select", false);
         GameManager.Instance.OpenDrawMode(value);
+    }
+
+    /// <summary>Safe cards up by themselves on or off, from the next move.</summary>
+    public void OnSafeMoves(bool value)
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        GameManager.Instance.OpenSafeMoves(value);
     }
 
     /// <summary>The solver's verdict on the table on or off; the table shows it from its next step.</summary>

@@ -6,9 +6,11 @@ namespace Solitaire.Tests.Engine;
 public class InputTests
 {
     /// <summary>Records the pointer calls its object gets.</summary>
-    private sealed class PointerProbe : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    private sealed class PointerProbe : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerRightClickHandler
     {
         public required List<string> Journal { get; init; }
+
+        public void OnPointerRightClick(PointerEvent e) => Journal.Add($"{Owner.Name}.Right");
 
         public void OnPointerDown(PointerEvent e) => Journal.Add($"{Owner.Name}.Down");
         public void OnPointerUp(PointerEvent e) => Journal.Add($"{Owner.Name}.Up");
@@ -42,6 +44,25 @@ public class InputTests
         host.Tap(new(-0.8f, 0));
         host.Tap(new(3, 3));
         Assert.Equal(new[] { "Over.Down", "Over.Up", "Over.Click", "Under.Down", "Under.Up", "Under.Click" }, journal);
+    }
+
+    [Fact]
+    public void A_right_press_goes_up_to_its_handler_alone_and_is_ignored_while_the_left_button_holds()
+    {
+        var journal = new List<string>();
+        var host = TestScenes.Host(scene =>
+        {
+            var root = scene.Add(new SceneObject("Root"));
+            var card = Target("Card", root, Vector2.Zero, new(2, 2), journal);
+            Target("Corner", card, Vector2.Zero, new(0.5f, 0.5f), null);
+        });
+
+        host.RightClick(Vector2.Zero);
+        host.RightClick(new(3, 3));
+        host.PointerDown(new(0.5f, 0.5f));
+        host.RightClick(new(0.5f, 0.5f));
+        host.PointerUp();
+        Assert.Equal(new[] { "Card.Right", "Card.Down", "Card.Up", "Card.Click" }, journal);
     }
 
     [Fact]

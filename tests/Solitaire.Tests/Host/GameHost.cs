@@ -7,10 +7,10 @@ namespace Solitaire.Tests.Host;
 public static class GameHost
 {
     public static HeadlessHost Create(int width = 1080, int height = 1920, IRandomSource? random = null, MemoryStore? store = null,
-        TestSdks? sdks = null)
+        TestSdks? sdks = null, Language desktopLanguage = Language.Chinese)
     {
         var host = new HeadlessHost(GameScenes.Create(), width, height, random, new ArtResources(), store);
-        AppBootstrap.Start(host.Runtime, (sdks ?? new TestSdks()).Platform);
+        AppBootstrap.Start(host.Runtime, (sdks ?? new TestSdks()).Platform, desktopLanguage);
         return host;
     }
 

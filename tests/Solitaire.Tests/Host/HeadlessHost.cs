@@ -116,6 +116,12 @@ public sealed class HeadlessHost
         PointerUp(to);
     }
 
+    public void RightClick(Vector2 world)
+    {
+        Runtime.Input.PostRightDown(world);
+        Step();
+    }
+
     public void Key(Key key, bool control = false)
     {
         Runtime.Input.PostKey(key, control);

@@ -80,7 +80,8 @@ public class BotTests(ITestOutputHelper output)
     private static void Drag(HeadlessHost host, int cardId, int pile)
     {
         var view = Game.dic_Cards[cardId].Owner;
-        var from = new Vector2(view.Position.X, view.Position.Y + view.Size.Y / 2f - 0.12f);
+        // Just under the card's top edge, which shows however closely its column is fanned, at any size of the table.
+        var from = new Vector2(view.Position.X, view.Position.Y + view.Size.Y * Game.Container.LocalScale.Y / 2f - 0.05f);
         var target = Game.CardContainers[pile];
         var p = target.GetPositionNextCard(target.listCards.Count);
         // The pressed card follows the pointer at its offset, so aim the pointer where the card must land.

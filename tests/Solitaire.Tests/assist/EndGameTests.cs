@@ -154,6 +154,7 @@ public class EndGameTests
         Assert.Equal(TableSetup.Id("2H"), Game.CardIdLastFromAce);
 
         Game.OnReplay();
+        Game.popupConfirm.OnYes();
         host.StepSeconds(4);
         TableSetup.Arrange(Game, new[] { "2H" }, new[] { "AH", "", "", "" }, "", "");
 

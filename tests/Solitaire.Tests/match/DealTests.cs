@@ -36,7 +36,7 @@ public class DealTests
     }
 
     [Fact]
-    public void Input_is_ignored_while_dealing()
+    public void Input_during_the_deal_plays_no_card_and_a_tap_lands_every_card_at_once()
     {
         var host = GameScene();
         var game = GamePlay.Instance;
@@ -44,14 +44,60 @@ public class DealTests
         var columnsBefore = game.CardContainers.Take(7).Sum(p => p.listCards.Count);
         game.CardHide.Onclicked();
         game.OnReplay();
+        Assert.True(game.Islock);
         var stockTarget = game.CardHide.Owner.Position;
         host.Tap(new System.Numerics.Vector2(stockTarget.X, stockTarget.Y));
 
         Assert.Empty(game.CardContainers[11].listCards);
-        Assert.True(game.Islock);
-        host.StepSeconds(2.5);
+        Assert.False(game.Islock);
         Assert.Equal(28, game.CardContainers.Take(7).Sum(p => p.listCards.Count));
         Assert.True(columnsBefore < 28);
+    }
+
+    [Fact]
+    public void A_key_while_the_table_waits_for_its_first_deal_lands_that_deal_at_once_and_not_the_next()
+    {
+        var host = GameHost.Create(store: MemoryStore.AfterTutorial()).Load(SceneNames.GamePlayIndex);
+        var game = GamePlay.Instance;
+        host.Step(5);
+        host.Key(Key.Other);
+        host.StepSeconds(0.5);
+        Assert.Equal(28, game.CardContainers.Take(7).Sum(p => p.listCards.Count));
+        Assert.False(game.Islock);
+
+        game.OnReplay();
+        host.StepSeconds(0.5);
+        Assert.True(game.Islock);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.N)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Other)]
+    [InlineData(null)]
+    public void A_key_or_a_right_click_during_the_deal_lands_the_cards_and_does_nothing_else_then_keys_work_as_usual(Key? key)
+    {
+        var host = GameHost.Create(store: MemoryStore.AfterTutorial()).Load(SceneNames.GamePlayIndex);
+        var game = GamePlay.Instance;
+        host.StepSeconds(1);
+        var dealt = string.Join(" ", game.listCardItem.Select(v => v.Card.CardId));
+        if (key is { } k)
+            host.Key(k);
+        else
+            host.RightClick(System.Numerics.Vector2.Zero);
+        host.Step(15);
+
+        Assert.Equal(SceneNames.GamePlayIndex, host.Scene.BuildIndex);
+        Assert.Equal(dealt, string.Join(" ", game.listCardItem.Select(v => v.Card.CardId)));
+        Assert.True(game.IsPlaying);
+        Assert.Equal(28, game.CardContainers.Take(7).Sum(p => p.listCards.Count));
+        Assert.All(game.CardContainers.Take(7), p => Assert.True(p.listCards[^1].IsFace));
+        Assert.Empty(game.CardContainers[11].listCards);
+        Assert.Equal(0, game.Move_Count);
+        host.Key(Key.Escape);
+        host.Step(3);
+        Assert.Equal(SceneNames.Home, host.Scene.BuildIndex);
     }
 
     [Theory]

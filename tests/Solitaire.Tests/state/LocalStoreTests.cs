@@ -30,7 +30,7 @@ public class LocalStoreTests
     {
         var keys = typeof(LocalStore).GetFields().Where(field => field.Name.StartsWith("LS_")).ToList();
 
-        Assert.Equal(31, keys.Count);
+        Assert.Equal(32, keys.Count);
         Assert.All(keys, key => Assert.Equal(key.Name, key.GetValue(null)));
     }
 

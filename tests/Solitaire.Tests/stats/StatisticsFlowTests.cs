@@ -41,7 +41,15 @@ public class StatisticsFlowTests
         host.Step(3);
         var home = host.Scene.Roots[0].GetComponent<MainView>()!;
         host.Press(home.btnPlay);
+        Confirm(host);
         host.StepSeconds(4);
+    }
+
+    // Over a started game the new deal is asked for first; an untouched one deals at once.
+    private static void Confirm(HeadlessHost host)
+    {
+        host.StepSeconds(0.5);
+        host.Key(Key.Enter);
     }
 
     /// <summary>Each flow, and the one-card column it leaves: started, won, current streak, longest streak.</summary>
@@ -58,12 +66,14 @@ public class StatisticsFlowTests
         {
             MoveQueen(host);
             host.Tap(PopupHost.Centre(Game.btnRePlay));
+            Confirm(host);
             host.StepSeconds(4);
         },
         ["N key"] = (host, _) =>
         {
             MoveQueen(host);
             host.Key(Key.N);
+            Confirm(host);
             host.StepSeconds(4);
         },
         ["Play on the home screen"] = (host, _) =>

@@ -43,7 +43,8 @@ public class KeyboardShortcutsTests
     private static string Snapshot(HeadlessHost host) => host.Scene.BuildIndex != SceneNames.GamePlayIndex
         ? "scene " + host.Scene.BuildIndex
         : string.Join(" | ", Enumerable.Range(0, 13).Select(TableSetup.Pile))
-          + $" | hints {Game.Hint} undos {Game.Undo} score {Game.Score} moves {Game.Move_Count} | {string.Join(",", host.Sound.Played)}";
+          + $" | hints {Game.Hint} undos {Game.Undo} score {Game.Score} moves {Game.Move_Count} | {string.Join(",", host.Sound.Played)}"
+          + (Game.popupConfirm.Owner.ActiveSelf ? " | asking" : "");
 
     private static void Press(HeadlessHost host, Key key, bool control) => host.Key(key, control);
 

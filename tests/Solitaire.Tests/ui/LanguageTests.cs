@@ -118,6 +118,24 @@ public class LanguageTests
         Assert.Equal(expected, Texts.Current);
     }
 
+    [Theory]
+    [InlineData(null, Language.English, Language.English)]
+    [InlineData(null, Language.Chinese, Language.Chinese)]
+    [InlineData(0, Language.English, Language.Chinese)]
+    [InlineData(1, Language.Chinese, Language.English)]
+    public void The_desktop_language_serves_until_the_player_has_chosen_one(int? stored, Language desktop, Language expected)
+    {
+        var store = new MemoryStore();
+        if (stored is { } value)
+            store.SetInt(LocalStore.LS_Language, value);
+        var host = GameHost.Create(store: store, desktopLanguage: desktop).Load(SceneNames.Home);
+        host.Step();
+
+        Assert.Equal(expected, Texts.Current);
+        Assert.Empty(Stray(host, expected));
+        Assert.Equal(stored != null, store.HasKey(LocalStore.LS_Language));
+    }
+
     [Fact]
     public void Every_text_of_the_table_has_both_languages()
     {

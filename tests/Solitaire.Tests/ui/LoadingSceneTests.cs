@@ -29,6 +29,24 @@ public class LoadingSceneTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_click_or_a_key_fills_the_bar_at_once_and_the_home_scene_follows(bool click)
+    {
+        var host = GameHost.Create().Load(SceneNames.Loading);
+        var fill = host.Scene.Find("BarFill")!.GetComponent<PictureView>()!;
+        host.Step(30);
+        if (click)
+            host.Tap(Vector2.Zero);
+        else
+            host.Key(Key.Other);
+
+        Assert.Equal(1f, fill.FillAmount);
+        host.Step();
+        Assert.Equal(SceneNames.Home, host.Scene.BuildIndex);
+    }
+
+    [Theory]
     [InlineData(1080, 2400, 0.8f)]
     [InlineData(1080, 1920, 1f)]
     public void Content_shrinks_on_screens_taller_than_16_by_9(int width, int height, float scale)

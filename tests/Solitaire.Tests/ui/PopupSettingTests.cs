@@ -66,7 +66,8 @@ public class PopupSettingTests
     [Theory]
     [InlineData(nameof(PopupSetting.toggleVerdict), SolverSettings.LS_ShowVerdict)]
     [InlineData(nameof(PopupSetting.toggleWinnableDeals), SolverSettings.LS_WinnableDeals)]
-    public void The_solver_switches_start_off_and_keep_their_state_under_their_own_keys(string toggleName, string key)
+    [InlineData(nameof(PopupSetting.toggleSafeMoves), LocalStore.LS_SafeMoves)]
+    public void The_switches_that_start_off_keep_their_state_under_their_own_keys(string toggleName, string key)
     {
         var host = TableSetup.Game(new[] { "KS" }, store: MemoryStore.AfterTutorial());
         OpenSettings(host);
