@@ -17,9 +17,9 @@ public class IconSetTests
             {
                 using var icon = SKBitmap.Decode(Path.Combine(directory, $"{size}x{size}", "apps", "org.test.Game.png"));
                 Assert.Equal((size, size), (icon.Width, icon.Height));
-                // Opaque in the middle, see-through in the corners beside the upright picture.
+                // Opaque in the middle, see-through in the corners that the rounded square leaves out.
                 Assert.Equal(255, icon.GetPixel(size / 2, size / 2).Alpha);
-                Assert.Equal(0, icon.GetPixel(0, size / 2).Alpha);
+                Assert.Equal(0, icon.GetPixel(0, 0).Alpha);
             });
         }
         finally

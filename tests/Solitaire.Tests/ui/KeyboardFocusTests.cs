@@ -106,4 +106,30 @@ public class KeyboardFocusTests
         Assert.True(setting.popupKeys.Owner.ActiveSelf);
         Assert.True(setting.Owner.ActiveSelf, "the settings stay open beneath");
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_question_before_a_new_deal_is_answered_by_the_focused_button(bool deal)
+    {
+        var host = TableSetup.Game(["_KS 5H", "6C"], stock: "AC", store: MemoryStore.AfterTutorial());
+        host.Tap(match.MoveTests.At("5H"));
+        host.Step(30);
+        host.Key(Key.Tab);
+        host.Key(Key.N);
+        host.StepSeconds(0.5);
+        Assert.True(Game.popupConfirm.Owner.ActiveSelf);
+
+        // The question on top takes the focus; the table and its buttons lie under its blocker.
+        var focus = FocusOf(host);
+        var answer = deal ? Game.popupConfirm.buttonYes : Game.popupConfirm.buttonNo;
+        TabTo(host, answer);
+        host.Key(Key.Enter);
+        host.StepSeconds(4);
+
+        Assert.False(Game.popupConfirm.Owner.ActiveSelf);
+        Assert.Equal(deal ? 0 : 1, Game.Move_Count);
+        Assert.Equal(deal, TableSetup.Pile(1) != "6C 5H");
+        Assert.True(focus.OnTable, "the focus is back on the table");
+    }
 }
