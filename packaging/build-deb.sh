@@ -29,7 +29,7 @@ install -m 644 "$here/copyright" "$root/usr/share/doc/solitaire/"
 
 # The native libraries are opened at run time, out of dpkg-shlibdeps' sight, so what they open is named here:
 # SDL3's X11 libraries and the TLS library of the game's HTTP client; Wayland, sound and ffmpeg (the promo
-# tile's video) are used when present.
+# tile's video) are used when present, and speech-dispatcher reads the cards aloud when the player asks for it.
 cat >"$root/DEBIAN/control" <<CONTROL
 Package: solitaire
 Version: $version
@@ -38,6 +38,7 @@ Maintainer: The Solitaire developers <solitaire@example.org>
 Installed-Size: $(du -sk "$root/usr" | cut -f1)
 Depends: libc6 (>= 2.34), libx11-6, libxext6, libxcursor1, libxi6, libxrandr2, libxfixes3, libxss1, libssl3
 Recommends: libwayland-client0, libwayland-cursor0, libxkbcommon0, libdecor-0-0, libpulse0 | libpipewire-0.3-0 | libasound2, ffmpeg
+Suggests: speech-dispatcher
 Section: games
 Priority: optional
 Description: Klondike solitaire in a portrait window

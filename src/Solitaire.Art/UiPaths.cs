@@ -28,6 +28,9 @@ public static class UiPaths
     /// <summary>The light around a hint's gliding ghost card: a translucent card-sized glow (0.92 × 1.22, centred).</summary>
     public const string GhostGlow = "UI/GhostGlow";
 
+    /// <summary>One side of the keyboard's focus ring: a solid bright blue square (0.1 × 0.1), stretched into a bar.</summary>
+    public const string FocusBar = "UI/FocusBar";
+
     /// <summary>Round button (0.72 × 0.72) with a house: back to the home screen.</summary>
     public const string ButtonHome = "UI/ButtonHome";
 
@@ -82,6 +85,9 @@ public static class UiPaths
     /// <summary>Round button with three bars: statistics.</summary>
     public const string ButtonStats = "UI/ButtonStats";
 
+    /// <summary>Round button with a keyboard: the list of keys.</summary>
+    public const string ButtonKeys = "UI/ButtonKeys";
+
     /// <summary>White house glyph (0.5 × 0.5) on transparent.</summary>
     public const string IconHome = "UI/IconHome";
 
@@ -135,6 +141,9 @@ public static class UiPaths
 
     /// <summary>White three-bar glyph.</summary>
     public const string IconStats = "UI/IconStats";
+
+    /// <summary>White keyboard glyph.</summary>
+    public const string IconKeys = "UI/IconKeys";
 
     /// <summary>Wide green pill button (2.4 × 0.72) for the main action; the game draws its label.</summary>
     public const string ButtonWideGreen = "UI/ButtonWideGreen";

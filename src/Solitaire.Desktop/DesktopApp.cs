@@ -4,6 +4,7 @@ using SDL;
 using Solitaire.Desktop.Platform;
 using Solitaire.Desktop.Rendering;
 using Solitaire.Desktop.Services;
+using Solitaire.Desktop.Speech;
 using Solitaire.Desktop.Video;
 using Solitaire.Desktop.Window;
 using Solitaire.Engine;
@@ -73,6 +74,7 @@ public sealed unsafe class DesktopApp(DesktopOptions options, DataFolder dataFol
             Messaging = remote.Messaging,
             PromoVideos = remote.PromoVideos,
             VideoPlayer = video,
+            Speech = SpeechCommand.ForThisSystem(log),
             Topic = remote.Settings.PushTopic,
             Wake = WindowEvents.Wake,
         }, DesktopLanguage.Detect());

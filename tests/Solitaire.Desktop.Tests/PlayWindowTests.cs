@@ -81,7 +81,7 @@ public sealed class PlayWindowTests(XDisplayFixture x) : IClassFixture<XDisplayF
         {
             game.Click(-1.32f, -4.25f);
             Thread.Sleep(700);
-            game.Click(1.4f, -2.8f);
+            game.Click(0.6f, -2.82f);
             Thread.Sleep(300);
             // The same item of each tab: background, card back, card face.
             var (itemX, itemY) = ((look % 3 - 1) * 1.6f, look < 3 ? 0.25f : -2.15f);

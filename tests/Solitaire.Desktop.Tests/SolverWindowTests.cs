@@ -25,7 +25,7 @@ public sealed class SolverWindowTests(XDisplayFixture x) : IClassFixture<XDispla
     // A switch that is on shows its green track, one that is off a grey one.
     private static void AssertSwitches(SKBitmap popup, GameWindow game)
     {
-        foreach (var (y, on) in new[] { (0.86f, false), (-0.58f, true), (-1.3f, true) })
+        foreach (var (y, on) in new[] { (1.06f, false), (-0.18f, true), (-0.8f, true) })
         {
             var c = Pixels.Average(popup, game, 1.4f, y, 0.03f);
             Assert.True(on == c.Green > c.Red + 40, $"the switch at {y} is {(on ? "on" : "off")}: {c}");
@@ -78,7 +78,7 @@ public sealed class SolverWindowTests(XDisplayFixture x) : IClassFixture<XDispla
         AssertSwitches(game.Screenshot(), game);
 
         // In English the rows keep their places and the verdict line takes the new language.
-        game.Click(1.7f, -2.02f);
+        game.Click(1.7f, -2.06f);
         Thread.Sleep(800);
         AssertSwitches(game.Screenshot(), game);
         game.Click(2.2f, 3.15f);

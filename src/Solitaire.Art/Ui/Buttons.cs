@@ -35,6 +35,7 @@ internal static class Buttons
         ["Customize"] = new(0xFFEC4899),
         ["Shop"] = new(0xFF14B8A6),
         ["Stats"] = new(0xFF6366F1),
+        ["Keys"] = new(0xFF0F766E),
     };
 
     public static IEnumerable<PictureRecipe> All()

@@ -29,6 +29,7 @@ internal static class Icons
         ["Customize"] = new(Palette),
         ["Shop"] = new(Gem),
         ["Stats"] = new(Bars),
+        ["Keys"] = new(Keyboard),
     };
 
     /// <summary>The glyph names, in catalogue order.</summary>
@@ -168,6 +169,11 @@ internal static class Icons
         RoundRect(0.41f, 0.34f, 0.59f, 0.82f, 0.04f),
         RoundRect(0.66f, 0.16f, 0.84f, 0.82f, 0.04f),
         RoundRect(0.1f, 0.82f, 0.9f, 0.9f, 0.03f));
+
+    /// <summary>A keyboard: a board with two rows of keys and a space bar cut out of it.</summary>
+    private static SKPath Keyboard() => Cut(RoundRect(0.06f, 0.24f, 0.94f, 0.76f, 0.07f),
+        [.. Enumerable.Range(0, 10).Select(i => RoundRect(0.14f + (i % 5 * 0.15f), 0.32f + (i / 5 * 0.14f),
+            0.25f + (i % 5 * 0.15f), 0.42f + (i / 5 * 0.14f), 0.02f)), RoundRect(0.27f, 0.6f, 0.73f, 0.68f, 0.02f)]);
 
     private static SKPath Camera() => Union(
         RoundRect(0.1f, 0.28f, 0.64f, 0.72f, 0.08f),

@@ -21,7 +21,12 @@ internal static class TablePieces
         Around(UiPaths.DragShadow, 0.07f, DragShadow),
         Around(UiPaths.CardLight, 0.15f, CardLight),
         Around(UiPaths.GhostGlow, 0.08f, GhostGlow),
+        // One flat colour, so that stretching it into a bar of any length keeps its edges crisp.
+        new(UiPaths.FocusBar, 0.1f, 0.1f, canvas => canvas.Clear(FocusBlue)),
     ];
+
+    // Apart from the gold of a drop target, and clear on the green table and on a white card alike.
+    private static readonly SKColor FocusBlue = new(0xFF1E6BFF);
 
     /// <summary>A card-sized empty-pile picture: the faint outline, then its mark.</summary>
     private static PictureRecipe Card(string path, Action<SKCanvas> mark) => new(path, W, H, canvas =>

@@ -21,6 +21,13 @@ public sealed class WindowInput
         (SDL_Keycode.SDLK_H, Key.H),
         (SDL_Keycode.SDLK_N, Key.N),
         (SDL_Keycode.SDLK_Z, Key.Z),
+        (SDL_Keycode.SDLK_F, Key.F),
+        (SDL_Keycode.SDLK_LEFT, Key.Left),
+        (SDL_Keycode.SDLK_RIGHT, Key.Right),
+        (SDL_Keycode.SDLK_UP, Key.Up),
+        (SDL_Keycode.SDLK_DOWN, Key.Down),
+        (SDL_Keycode.SDLK_TAB, Key.Tab),
+        (SDL_Keycode.SDLK_F1, Key.F1),
     };
 
     private const SDL_Keymod ControlKeys = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;

@@ -23,6 +23,9 @@ public sealed class InputState
 
     public bool IsPointerDown { get; private set; }
 
+    /// <summary>A button of the pointer went down this frame, on whatever it hit.</summary>
+    public bool PointerWentDown { get; private set; }
+
     /// <summary>A button of the pointer or any key went down this frame.</summary>
     public bool AnyPressThisFrame { get; private set; }
 
@@ -47,10 +50,12 @@ public sealed class InputState
     internal void Dispatch()
     {
         pressedThisFrame.Clear();
+        PointerWentDown = false;
         AnyPressThisFrame = false;
         while (queue.TryDequeue(out var e))
         {
             AnyPressThisFrame |= e.Kind is Kind.Down or Kind.RightDown or Kind.Key;
+            PointerWentDown |= e.Kind is Kind.Down or Kind.RightDown;
             switch (e.Kind)
             {
                 case Kind.Down:

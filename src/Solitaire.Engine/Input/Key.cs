@@ -10,6 +10,13 @@ public enum Key
     H,
     N,
     Z,
+    F,
+    Left,
+    Right,
+    Up,
+    Down,
+    Tab,
+    F1,
 
     /// <summary>Any key the game gives no meaning of its own.</summary>
     Other,

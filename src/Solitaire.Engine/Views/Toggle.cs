@@ -40,9 +40,12 @@ public sealed class Toggle : Component, IPointerClickHandler
         Checkmark?.SetActive(isOn);
     }
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnPointerClick(PointerEvent e) => Click();
+
+    /// <summary>Acts as a click would, for the keyboard.</summary>
+    public void Click()
     {
-        if (!Interactable)
+        if (!Interactable || !IsActiveAndEnabled)
             return;
         IsOn = group != null || !isOn;
     }

@@ -71,6 +71,7 @@ public sealed partial class GamePlay
             if (WinCount == 3)
                 Bridge.Instance.SendEvent(GameConfig.Win_3rd_Times);
             // Asked as the player leaves the win popup, so the score is seen first.
+            Narrator.Say(Texts.SpeakWon, Score);
             popupWin.Show(Score, HighScore, records, WinCount is 1 or 4 && Bridge.Instance.StorePage != null);
         }
         else

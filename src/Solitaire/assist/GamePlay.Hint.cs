@@ -62,8 +62,11 @@ public sealed partial class GamePlay
             }
             ChangeHint(Hint - 1);
             CardHide.Light(true);
+            Narrator.Say(Texts.SpeakHintDraw);
             return;
         }
+        var (hintCard, hintPile) = dic_Hint.GetAt(0);
+        Narrator.Say(Texts.SpeakHintMove, Narrator.CardName(dic_Cards[hintCard].Card), Narrator.PileName(hintPile));
         PrepareStep1();
         if (dic_Hint.Count > 1)
             PrepareStep2();

@@ -49,6 +49,7 @@ public sealed partial class GamePlay
         var attendance = LocalStore.GetAttendance(manager.YearMision, manager.MonthMision, days);
         attendance[manager.DayMision - 1] = 1;
         LocalStore.SaveAttendance(attendance, manager.YearMision, manager.MonthMision, days);
+        Narrator.Say(Texts.DailyWinTitle.Value);
         popupWinDaily.Show(Utils.FormatDate(new DateTime(manager.YearMision, manager.MonthMision, manager.DayMision), Texts.MonthDayPattern));
     }
 }

@@ -47,12 +47,14 @@ public sealed class CardHide : Component
             }
             Match.OnSetReturn(cards);
             waste.AddCardsHorizontalMode3(cards, AfterDraw, 0.1f);
+            Narrator.Say(Texts.SpeakDrew, Narrator.CardName(cards[^1].Card));
         }
         else if (listCards.Count > 0)
         {
             var top = listCards[^1];
             top.Owner.SetActive(true);
             Match.OnSetReturn(top);
+            Narrator.Say(Texts.SpeakDrew, Narrator.CardName(top.Card));
             waste.AddCardHorizontal(top, () =>
             {
                 waste.RefreshPositionCard();
@@ -63,6 +65,7 @@ public sealed class CardHide : Component
         else if (waste.listCards.Count > 0)
         {
             SoundManager.Instance.PlaySound("sfx_card_flip", false);
+            Narrator.Say(Texts.SpeakTurnedOver);
             AddCards(ChangeSort(waste.listCards), () => Match.Islock = false);
             waste.RemoveCard(waste.listCards.Count);
         }

@@ -43,6 +43,7 @@ public sealed partial class GamePlay
         btnReturn.Owner.SetActive(true);
         btnHint.Owner.SetActive(true);
         listMove = new List<CardItem>();
+        IsHeldByKeys = false;
         ResetHint();
         Score = LocalStore.Score();
         WinCount = LocalStore.GetInt(LocalStore.LS_Win_Count, 0);

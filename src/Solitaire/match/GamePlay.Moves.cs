@@ -88,18 +88,21 @@ public sealed partial class GamePlay
         var line = tagetY.Position.Y;
         for (var i = 0; i < CardContainers.Length; i++)
         {
-            var pile = CardContainers[i];
             var inZone = MoveScore.IsColumn(i) ? position.Y < line : MoveScore.IsFoundation(i) && position.Y > line;
             if (!inZone)
                 continue;
-            var dx = MathF.Abs(position.X - pile.Owner.Position.X);
-            if (dx >= best || !pile.CheckConnectCard(cardItem) || i == cardItem.Col)
+            var dx = MathF.Abs(position.X - CardContainers[i].Owner.Position.X);
+            if (dx >= best || !AcceptsDrop(i, cardItem))
                 continue;
             result = i;
             best = dx;
         }
         return result;
     }
+
+    /// <summary>Whether cards led by <paramref name="cardItem"/> may be dropped on pile <paramref name="pile"/>: a column or a foundation that takes the card, and not its own pile.</summary>
+    public bool AcceptsDrop(int pile, CardItem cardItem) =>
+        (MoveScore.IsColumn(pile) || MoveScore.IsFoundation(pile)) && pile != cardItem.Col && CardContainers[pile].CheckConnectCard(cardItem);
 
     /// <summary>Where a tapped card goes: a foundation first when it is a top card, else the leftmost accepting column.</summary>
     public int CardItemIsConnect(CardItem cardItem, bool isTop)
@@ -160,6 +163,7 @@ public sealed partial class GamePlay
     private void FailTap(CardItem v)
     {
         SoundManager.Instance.PlaySound("sfx_card_fail", false);
+        Narrator.Say(Texts.SpeakCannotMove, Narrator.CardName(v.Card));
         var cards = CardContainers[v.Col].GetListCardMove(v);
         if (cards.Count == 0)
         {
@@ -205,6 +209,7 @@ public sealed partial class GamePlay
         }
         // Scored before the cards are added: the last card onto a foundation ends the match at once,
         // and the win must count its points.
+        Narrator.Say(Texts.SpeakMoved, Narrator.CardName(v.Card), Narrator.PileName(targetIndex));
         var points = MoveScore.Of(sourceIndex, targetIndex, byDrag, landedOn == null, uncovered == null, ReturnFlip,
             uncovered?.Card, landedOn?.Card);
         if (points != 0)
@@ -229,6 +234,12 @@ public sealed partial class GamePlay
             return;
         }
         toast.Show(Texts.IllegalDrop.Value, null);
+        SendBack();
+    }
+
+    // The picked-up cards fly back to their places; the table unlocks when they are there.
+    private void SendBack()
+    {
         foreach (var c in listMove)
         {
             c.Selected(false);

@@ -20,4 +20,5 @@ public static class GamePictures
     public const string BadgeVideo = "UI/BadgeVideo";
     public const string PanelSmall = "UI/PanelSmall";
     public const string Star = "UI/Star";
+    public const string FocusBar = "UI/FocusBar";
 }

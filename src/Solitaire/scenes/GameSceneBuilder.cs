@@ -35,6 +35,10 @@ public static class GameSceneBuilder
         BuildControls(game, ui);
         BuildVerdict(game, ui);
         game.toast = PopupBuilders.BuildToast(ui);
+        // Over the table and its controls, under the popups.
+        var table = root.AddComponent<TableFocus>();
+        table.game = game;
+        table.ring = KeyboardBuilders.Ring(root);
         game.popupWin = PopupBuilders.BuildPopupWin(root);
         game.popupLose = PopupBuilders.BuildPopupLose(root);
         // Over the win popup: the first and fourth wins ask for a rating as the player leaves it, when the game has a store page.
@@ -45,6 +49,10 @@ public static class GameSceneBuilder
         game.popupLoseMission = DailyBuilders.BuildPopupLoseMission(root);
         game.popupWinDaily = DailyBuilders.BuildPopupWinDaily(root);
         game.popupDailyChallenge = DailyBuilders.BuildPopupDailyChallenge(root);
+        // Before the shortcuts: Enter on a focused button presses that one, and the shortcut then finds its popup gone.
+        var focus = KeyboardBuilders.Focus(root, game.popupSetting.popupKeys);
+        focus.table = table;
+        focus.tableRoot = container;
         BindKeys(game, root.AddComponent<KeyboardShortcuts>());
     }
 
@@ -57,7 +65,8 @@ public static class GameSceneBuilder
         keys.Bind(Key.D, false, game.CardHide.button);
         keys.Bind(Key.N, false, game.btnRePlay);
         keys.Bind(Key.Enter, false, game.popupConfirm.buttonYes);
-        keys.Bind(Key.Escape, false, game.popupConfirm.buttonNo, game.popupSetting.popupTutorial.btnClose, game.popupSetting.popupCustomize.btnExit,
+        keys.Bind(Key.Escape, false, game.popupSetting.popupKeys.btnExit, game.popupConfirm.buttonNo, game.popupSetting.popupTutorial.btnClose,
+            game.popupSetting.popupCustomize.btnExit,
             game.popupSetting.popupStatistics.btnCancel, game.popupSetting.popupStatistics.btnExit, game.popupSetting.btnExit,
             game.popupRate.buttonExit, game.popupWin.buttonHome, game.popupLose.buttonHome, game.popupDailyChallenge.buttonExit,
             game.popupWinDaily.buttonHome, game.popupLoseMission.buttonHome, game.btnBack);
@@ -187,22 +196,23 @@ public static class GameSceneBuilder
     {
         // Placed by the table's fit to the screen: a row below the table, or a bar beside it.
         var row = SceneKit.Node("Controls", ui);
-        game.btnBack = RoundButton("btnBack", row, GamePictures.ButtonHome);
-        game.btnSetting = RoundButton("btnSetting", row, GamePictures.ButtonSettings);
-        game.btnRePlay = RoundButton("btnRePlay", row, GamePictures.ButtonReplay);
-        game.btnSolve = RoundButton("btnSolve", row, GamePictures.ButtonSolve);
-        game.btnHint = RoundButton("btnHint", row, GamePictures.ButtonHint);
-        game.btnReturn = RoundButton("btnReturn", row, GamePictures.ButtonUndo);
+        game.btnBack = RoundButton("btnBack", row, GamePictures.ButtonHome, Texts.Home);
+        game.btnSetting = RoundButton("btnSetting", row, GamePictures.ButtonSettings, Texts.Settings);
+        game.btnRePlay = RoundButton("btnRePlay", row, GamePictures.ButtonReplay, Texts.NewGame);
+        game.btnSolve = RoundButton("btnSolve", row, GamePictures.ButtonSolve, Texts.SpeakFinish);
+        game.btnHint = RoundButton("btnHint", row, GamePictures.ButtonHint, Texts.Hint);
+        game.btnReturn = RoundButton("btnReturn", row, GamePictures.ButtonUndo, Texts.Undo);
         (game.imgHint, game.txtHint, game.viewAdsHint) = Counter(game.btnHint.Owner);
         (game.imgUndo, game.txtUndo, game.viewAdsUndo) = Counter(game.btnReturn.Owner);
         game.btnSolve.Owner.SetActive(false);
     }
 
-    private static Button RoundButton(string name, SceneObject row, string picture)
+    private static Button RoundButton(string name, SceneObject row, string picture, GameText spoken)
     {
         var view = SceneKit.Picture(name, row, picture);
         var button = view.Owner.AddComponent<Button>();
         view.Owner.AddComponent<ButtonEffect>();
+        SpokenName.On(button, spoken);
         return button;
     }
 

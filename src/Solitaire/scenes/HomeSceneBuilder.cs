@@ -59,9 +59,12 @@ public static class HomeSceneBuilder
         // Last, so that a notice shows over the popups too.
         PopupBuilders.BuildToast(root).Owner.LocalPosition = new Vector3(0f, TableLayout.ToastY, 0f);
 
+        // Before the shortcuts: Enter on a focused button presses that one, and the shortcut then finds its popup gone.
+        KeyboardBuilders.Focus(root, view.PopupSetting.popupKeys);
         var keys = root.AddComponent<KeyboardShortcuts>();
         keys.Bind(Key.Enter, false, view.popupConfirm.buttonYes);
-        keys.Bind(Key.Escape, false, view.popupConfirm.buttonNo, view.PopupTutorial.btnClose, view.PopupSetting.popupCustomize.btnExit, view.popupStatistics.btnCancel,
+        keys.Bind(Key.Escape, false, view.PopupSetting.popupKeys.btnExit, view.popupConfirm.buttonNo, view.PopupTutorial.btnClose,
+            view.PopupSetting.popupCustomize.btnExit, view.popupStatistics.btnCancel,
             view.popupStatistics.btnExit, view.PopupSetting.btnExit, view.popupRank.btnExit, view.popupDailyChallenge.buttonExit,
             view.popupShop.btnExit);
         keys.Bind(Key.N, false, view.btnPlay);

@@ -126,8 +126,12 @@ public static class PopupBuilders
     }
 
     /// <summary>The round red close button in the panel's top-right corner.</summary>
-    public static Button CloseButton(SceneObject container, Vector2 panel) =>
-        SceneKit.Button("btnExit", container, "UI/ButtonClose", panel.X / 2f - 0.4f, panel.Y / 2f - 0.55f, new Vector2(0.6f, 0.6f));
+    public static Button CloseButton(SceneObject container, Vector2 panel)
+    {
+        var button = SceneKit.Button("btnExit", container, "UI/ButtonClose", panel.X / 2f - 0.4f, panel.Y / 2f - 0.55f, new Vector2(0.6f, 0.6f));
+        SpokenName.On(button, Texts.SpeakClose);
+        return button;
+    }
 
     /// <summary>The main action in green on the left, the other in blue on the right.</summary>
     public static (Button Main, Button Other) ButtonPair(SceneObject container, float y, string main, GameText mainLabel,

@@ -31,19 +31,23 @@ public static class SettingsBuilders
         popup.btnExit = PopupBuilders.CloseButton(container, panel);
         // The scene's states are the defaults, so a player who never changed them hears nothing when the popup first opens.
         popup.toggleSound = SettingRow(container, "toggleSound", 2.3f, Texts.Sound, Texts.SoundCaption, true);
-        popup.toggleHandMode = SettingRow(container, "toggleHandMode", 1.58f, Texts.LeftHanded, Texts.LeftHandedCaption, false);
-        popup.toggleDrawMode = SettingRow(container, "toggleDrawMode", 0.86f, Texts.DrawThree, Texts.DrawThreeCaption, false);
-        popup.toggleSafeMoves = SettingRow(container, "toggleSafeMoves", 0.14f, Texts.SafeMoves, Texts.SafeMovesCaption, false);
-        popup.toggleVerdict = SettingRow(container, "toggleVerdict", -0.58f, Texts.SettingVerdict, Texts.SettingVerdictCaption, false);
-        popup.toggleWinnableDeals = SettingRow(container, "toggleWinnableDeals", -1.3f, Texts.SettingWinnableDeals, Texts.SettingWinnableDealsCaption, false);
-        LanguageRow(popup, container, -2.02f);
-        popup.Buttons = SceneKit.Node("Buttons", container, 0f, -2.8f);
-        popup.btnHowToPlay = CaptionedButton(popup.Buttons, "btnHowToPlay", "UI/ButtonHelp", -1.4f, Texts.HowToPlay);
-        popup.btnCustomize = CaptionedButton(popup.Buttons, "btnCustomize", "UI/ButtonCustomize", 1.4f, Texts.Customize);
-        popup.btnStatistics = CaptionedButton(popup.Buttons, "btnStatistics", "UI/ButtonStats", 0f, Texts.StatisticsTitle);
+        popup.toggleHandMode = SettingRow(container, "toggleHandMode", 1.68f, Texts.LeftHanded, Texts.LeftHandedCaption, false);
+        popup.toggleDrawMode = SettingRow(container, "toggleDrawMode", 1.06f, Texts.DrawThree, Texts.DrawThreeCaption, false);
+        popup.toggleSafeMoves = SettingRow(container, "toggleSafeMoves", 0.44f, Texts.SafeMoves, Texts.SafeMovesCaption, false);
+        popup.toggleVerdict = SettingRow(container, "toggleVerdict", -0.18f, Texts.SettingVerdict, Texts.SettingVerdictCaption, false);
+        popup.toggleWinnableDeals = SettingRow(container, "toggleWinnableDeals", -0.8f, Texts.SettingWinnableDeals, Texts.SettingWinnableDealsCaption, false);
+        popup.toggleReadAloud = SettingRow(container, "toggleReadAloud", -1.42f, Texts.ReadAloud, Texts.ReadAloudCaption, false);
+        popup.readAloudCaption = container.Find("toggleReadAloudCaption")!.GetComponent<LocalizedText>()!;
+        LanguageRow(popup, container, -2.06f);
+        popup.Buttons = SceneKit.Node("Buttons", container, 0f, -2.82f);
+        popup.btnHowToPlay = CaptionedButton(popup.Buttons, "btnHowToPlay", "UI/ButtonHelp", -1.8f, Texts.HowToPlay);
+        popup.btnStatistics = CaptionedButton(popup.Buttons, "btnStatistics", "UI/ButtonStats", -0.6f, Texts.StatisticsTitle);
+        popup.btnCustomize = CaptionedButton(popup.Buttons, "btnCustomize", "UI/ButtonCustomize", 0.6f, Texts.Customize);
+        popup.btnKeys = CaptionedButton(popup.Buttons, "btnKeys", "UI/ButtonKeys", 1.8f, Texts.KeysTitle);
         popup.popupCustomize = BuildPopupCustomize(parent);
         popup.popupTutorial = TutorialBuilder.Build(parent);
         popup.popupStatistics = StatisticsBuilder.Build(parent);
+        popup.popupKeys = KeyboardBuilders.BuildPopupKeys(parent);
         return popup;
     }
 

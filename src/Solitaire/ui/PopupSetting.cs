@@ -19,6 +19,12 @@ public sealed class PopupSetting : BasePopup
     public Toggle toggleSafeMoves = null!;
     public Toggle toggleVerdict = null!;
     public Toggle toggleWinnableDeals = null!;
+    public Toggle toggleReadAloud = null!;
+
+    /// <summary>The read-aloud switch's caption, which says so when the system cannot speak.</summary>
+    public LocalizedText readAloudCaption = null!;
+
+    public Button btnKeys = null!;
     public Toggle toggleChinese = null!;
     public Toggle toggleEnglish = null!;
 
@@ -28,6 +34,7 @@ public sealed class PopupSetting : BasePopup
     public PopupTutorial popupTutorial = null!;
     public PopupCustomize popupCustomize = null!;
     public PopupStatistics popupStatistics = null!;
+    public PopupKeys popupKeys = null!;
 
     protected override void Awake()
     {
@@ -37,6 +44,8 @@ public sealed class PopupSetting : BasePopup
         toggleSafeMoves.AddListener(OnSafeMoves);
         toggleVerdict.AddListener(OnVerdict);
         toggleWinnableDeals.AddListener(OnWinnableDeals);
+        toggleReadAloud.AddListener(OnReadAloud);
+        btnKeys.AddListener(OnKeys);
         btnHowToPlay.AddListener(OnTutorial);
         btnCustomize.AddListener(OnCustom);
         btnStatistics.AddListener(OnStatistics);
@@ -59,6 +68,10 @@ public sealed class PopupSetting : BasePopup
         toggleSafeMoves.IsOn = LocalStore.GetSafeMoves();
         toggleVerdict.IsOn = SolverSettings.ShowVerdict;
         toggleWinnableDeals.IsOn = SolverSettings.WinnableDeals;
+        // Quietly: opening the settings does not announce what was already on.
+        toggleReadAloud.SetIsOnWithoutNotify(Narrator.ReadAloud);
+        if (!Narrator.IsAvailable)
+            readAloudCaption.Text = Texts.ReadAloudUnavailable;
         var start = Buttons.Position;
         var s = ReSize(Container);
         if (s < 1f)
@@ -108,6 +121,27 @@ public sealed class PopupSetting : BasePopup
     {
         SoundManager.Instance.PlaySound("sfx_ui_select", false);
         SolverSettings.WinnableDeals = value;
+    }
+
+    /// <summary>Reading aloud on or off; without a speech service it stays off, and its caption says why.</summary>
+    public void OnReadAloud(bool value)
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        if (value && !Narrator.IsAvailable)
+        {
+            toggleReadAloud.SetIsOnWithoutNotify(false);
+            return;
+        }
+        Narrator.ReadAloud = value;
+        if (value)
+            Narrator.Say(Texts.ReadAloudOn);
+    }
+
+    /// <summary>Opens the list of keys over the settings, which stay open beneath it.</summary>
+    public void OnKeys()
+    {
+        SoundManager.Instance.PlaySound("sfx_ui_select", false);
+        popupKeys.Show();
     }
 
     /// <summary>Every screen shows its texts in the chosen language at once.</summary>

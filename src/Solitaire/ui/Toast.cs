@@ -40,6 +40,7 @@ public sealed class Toast : Component
             return;
         this.callback = callback;
         txtMess.Text = mess;
+        Narrator.Say(mess);
         txtMess.Owner.SetActive(true);
         Invoke(FadeOut, ShowSeconds);
     }

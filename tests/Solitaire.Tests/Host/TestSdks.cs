@@ -22,6 +22,7 @@ public sealed class TestSdks
     public ScriptedMessaging? Messaging { get; }
     public IPromoVideos PromoVideos { get; }
     public RecordingVideoPlayer VideoPlayer { get; } = new();
+    public RecordingSpeech Speech { get; } = new();
 
     /// <summary>How often a thread woke the frame loop.</summary>
     public int Wakes => wakes;
@@ -40,6 +41,7 @@ public sealed class TestSdks
         Messaging = Messaging,
         PromoVideos = PromoVideos,
         VideoPlayer = VideoPlayer,
+        Speech = Speech,
         Wake = () => Interlocked.Increment(ref wakes),
     };
 }

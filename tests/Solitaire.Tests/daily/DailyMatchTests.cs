@@ -48,6 +48,18 @@ public class DailyMatchTests
 
     private int[] Attendance() => LocalStore.GetAttendance(2026, 12, 31).ToArray();
 
+    [Fact]
+    public void A_completed_mission_is_read_aloud_with_the_move_that_completed_it()
+    {
+        store.SetInt(Narrator.LS_ReadAloud, 1);
+        Daily(MissionType.Mission11, ["_KS AD", "9C"], ["AS", "AH", "", ""]);
+
+        host.Tap(At("AD"));
+        host.Step(30);
+
+        Assert.Equal(["zh: 方块A放到收牌区3", "zh: " + Texts.DailyWinTitle.Chinese], sdks.Speech.Lines);
+    }
+
     [Theory]
     [InlineData(0, 1, true)]
     [InlineData(1, 2, false)]

@@ -16,6 +16,9 @@ public sealed class ServicePlatform
     /// <summary>Plays the promo tile's video.</summary>
     public required IVideoPlayer VideoPlayer { get; init; }
 
+    /// <summary>Reads texts aloud for a player who cannot see the table.</summary>
+    public required ISpeech Speech { get; init; }
+
     /// <summary>The remote configuration; null when no address is configured.</summary>
     public IRemoteConfigSdk? RemoteConfig { get; init; }
 
