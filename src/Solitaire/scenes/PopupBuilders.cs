@@ -45,18 +45,14 @@ public static class PopupBuilders
 
     public static PopupLose BuildPopupLose(SceneObject parent)
     {
-        var (popup, container) = Frame<PopupLose>("PopupLose", parent, "UI/PanelSmall", SmallPanel, Texts.GameOver);
-        SceneKit.Label("Message", container, Texts.NoMoreMoves, 0.3f, 0f, 0.3f, color: Ink);
-        SceneKit.Label("Advice", container, Texts.TryNewDeal, 0.26f, 0f, -0.15f, color: Caption);
+        var (popup, container) = SmallMessage<PopupLose>("PopupLose", parent, Texts.GameOver, Texts.NoMoreMoves, Texts.TryNewDeal);
         (popup.buttonReplay, popup.buttonHome) = ButtonPair(container, -0.95f, "New Game", Texts.NewGame, "Home", Texts.Home);
         return popup;
     }
 
     public static PopupConfirm BuildPopupConfirm(SceneObject parent)
     {
-        var (popup, container) = Frame<PopupConfirm>("PopupConfirm", parent, "UI/PanelSmall", SmallPanel, Texts.NewGame);
-        SceneKit.Label("Message", container, Texts.NewGameQuestion, 0.3f, 0f, 0.3f, color: Ink);
-        SceneKit.Label("Advice", container, Texts.GameCountsAsLost, 0.26f, 0f, -0.15f, color: Caption);
+        var (popup, container) = SmallMessage<PopupConfirm>("PopupConfirm", parent, Texts.NewGame, Texts.NewGameQuestion, Texts.GameCountsAsLost);
         (popup.buttonYes, popup.buttonNo) = ButtonPair(container, -0.95f, "New Game", Texts.NewGame, "Keep Playing", Texts.KeepPlaying);
         return popup;
     }
@@ -101,6 +97,16 @@ public static class PopupBuilders
     }
 
     /// <summary>A hidden popup: its root at the centre with a full-stage blocker and the popup's component, and its panel with a title in the header band.</summary>
+    // A small panel that says one thing and a line of advice under it, with room for a button pair below.
+    private static (T Popup, SceneObject Container) SmallMessage<T>(string name, SceneObject parent, GameText title,
+        GameText message, GameText advice) where T : BasePopup, new()
+    {
+        var (popup, container) = Frame<T>(name, parent, "UI/PanelSmall", SmallPanel, title);
+        SceneKit.Label("Message", container, message, 0.3f, 0f, 0.3f, color: Ink);
+        SceneKit.Label("Advice", container, advice, 0.26f, 0f, -0.15f, color: Caption);
+        return (popup, container);
+    }
+
     public static (T Popup, SceneObject Container) Frame<T>(string name, SceneObject parent, string panel, Vector2 size, GameText title)
         where T : BasePopup, new()
     {
