@@ -29,19 +29,7 @@ steps=60
 drags=5
 idle=10
 
-display=":$((RANDOM % 400 + 500))"
-work=$(mktemp -d)
-pids=()
-cleanup() {
-  for pid in "${pids[@]}"; do kill "$pid" 2>/dev/null || true; done
-  rm -rf "$work"
-}
-trap cleanup EXIT
-Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-xserver=$!
-pids+=("$xserver")
-export DISPLAY=$display
-while [ ! -e "/tmp/.X11-unix/X${display#:}" ]; do sleep 0.1; done
+source "$here/bench/private-xvfb.sh" 1280x1024x24
 
 python=/usr/bin/python3
 [ -x "$python" ] || python=python3

@@ -8,19 +8,9 @@
 # Needs xvfb, xdotool, ffmpeg, imagemagick, sqlite3 and dbus (for KPatience).
 set -euo pipefail
 here=$(cd "$(dirname "$0")/.." && pwd)
-display=":$((RANDOM % 400 + 500))"
-work=$(mktemp -d)
-pids=()
-cleanup() {
-  for pid in "${pids[@]}"; do kill "$pid" 2>/dev/null || true; done
-  rm -rf "$work"
-}
-trap cleanup EXIT
-Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-pids+=("$!")
-export DISPLAY=$display XDG_RUNTIME_DIR=$work/xdg
+source "$here/bench/private-xvfb.sh" 1280x720x24
+export XDG_RUNTIME_DIR=$work/xdg
 mkdir -p -m 700 "$XDG_RUNTIME_DIR"
-while [ ! -e "/tmp/.X11-unix/X${display#:}" ]; do sleep 0.1; done
 dotnet build -c Release "$here/src/Solitaire.Desktop" >/dev/null
 game="$here/src/Solitaire.Desktop/bin/Release/net10.0/Solitaire.Desktop"
 fps=20
