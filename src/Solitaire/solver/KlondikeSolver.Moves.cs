@@ -43,9 +43,12 @@ public sealed partial class KlondikeSolver
                     at = ListRunMoves(at, c, start, firstEmpty);
             }
         // A built card comes down onto any column that takes it, unless the safe-foundation rule would
-        // send it straight back up.
+        // send it straight back up. It comes down only to take a card, itself or a card it lies on in its
+        // foundation, and that can wait until a card that could go onto that one can move next: meanwhile
+        // nothing can be built on it, and the column card it would cover stays free for it, as nothing but
+        // it or its twin can go there.
         for (var s = 0; s < 4; s++)
-            if (built[s] > 0 && !SafeOnceDown(s))
+            if (built[s] > 0 && !SafeOnceDown(s) && IsWantedBeneath(s))
                 at = ListPlacements(at, FoundationToColumn, s, s * 13 + built[s] - 1, 1, firstEmpty);
         return at;
     }
@@ -86,6 +89,14 @@ public sealed partial class KlondikeSolver
         var rank = card % 13;
         var other = card >= 26 ? 0 : 26;
         return rank > 0 && ((available >> (other + rank - 1) & 1) != 0 || (available >> (other + 13 + rank - 1) & 1) != 0);
+    }
+
+    private bool IsWantedBeneath(int suit)
+    {
+        for (var rank = built[suit] - 1; rank > 0; rank--)
+            if (IsWanted(suit * 13 + rank))
+                return true;
+        return false;
     }
 
     private static int Twin(int card) => (card / 13 ^ 1) * 13 + card % 13;

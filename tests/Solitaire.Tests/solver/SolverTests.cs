@@ -84,6 +84,11 @@ public class SolverTests
     {
         { "the card left goes up", ["_KD _QD _JD _TD _9D _7D _6D _5D 8H 7S", "8D", "_KS _QS _JS _TS _9S _8S _6S 9H", "_KH _QH _JH TH"],
             [Clubs, "AH 2H 3H 4H 5H 6H 7H", "AD 2D 3D 4D", "AS 2S 3S 4S 5S"] },
+        { "a twin left bare goes up", ["_7C _6H 8S", "_KC _QC _JC _TC _9C 8C 7H", "_KH _QH _JH _TH _9H _8H _KS _QS _JS _TS 9S"],
+            ["AC 2C 3C 4C 5C 6C", "AS 2S 3S 4S 5S 6S 7S", "AH 2H 3H 4H 5H", Diamonds] },
+        { "a built card comes down so the one beneath it can take a card", ["_4C _2S 3S", "6C", "5C",
+                "_KS _QS _JS _TS _9S _8S _7S _6S _5S _4S _KH _QH _JH _TH _9H _8H _7H _6H _KC _QC _JC _TC _9C _8C 7C"],
+            ["AC 2C 3C", "AS", "AH 2H 3H 4H 5H", Diamonds] },
         { "a king takes the emptied column", ["9H", "_KS _9S TS", "_8H _KD _JD _TD _9D _8D _7D _6D _5D _4D _3D _2D _AD KH", "_QH _JH TH", "QS", "JS", "QD"],
             [Clubs, "AH 2H 3H 4H 5H 6H 7H", "", "AS 2S 3S 4S 5S 6S 7S 8S"] },
     };
