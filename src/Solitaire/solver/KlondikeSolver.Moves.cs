@@ -8,11 +8,15 @@ public sealed partial class KlondikeSolver
     private int ListMoves(int at)
     {
         Grow(ref moves, at + MaxMovesPerPosition);
+        NoteTableau();
         NoteAvailable();
-        var firstEmpty = Array.IndexOf(length, 0);
-        for (var c = 0; c < 7; c++)
-            if (length[c] > 0 && Fits(Top(c)))
-                moves[at++] = new Move { Kind = ColumnToFoundation, From = (byte)c, To = ToFoundation };
+        var firstEmpty = -1;
+        for (var c = 0; c < 7 && firstEmpty < 0; c++)
+            if (length[c] == 0)
+                firstEmpty = c;
+        for (var s = 0; s < 4; s++)
+            if (built[s] < 13 && BuildMove(s * 13 + built[s]) is { } build)
+                moves[at++] = build;
         Span<int> deepest = stackalloc int[7];
         for (var c = 0; c < 7; c++)
         {
@@ -23,25 +27,14 @@ public sealed partial class KlondikeSolver
         }
         foreach (var c in deepest)
             if (down[c] > 0)
-                at = ListRunMoves(at, c, down[c], firstEmpty);
+                at = ListRunMoves(at, c, firstEmpty);
         at = ListTalonMoves(at, firstEmpty);
-        // Moving a run that leaves a face-up card (or nothing) behind gains only a place: the card left
-        // can go up or take the run's twin, or the emptied column can take a king. Such a move can always
-        // wait until just before that happens: meanwhile the run could sit where it was as well, and the
-        // card it went onto stays free for it, since the run covered it (and where the card left or the
-        // run moves on first, it can take the run along or the run can go straight there). So it is listed
-        // only when the place can be used at once.
+        // The dealt card that heads a column with nothing face down moves away only to make room for a
+        // king; the cards lying on others can always move to the other twin, which changes nothing.
         if (kingWaiting)
             for (var c = 0; c < 7; c++)
-                if (length[c] > 0 && down[c] == 0)
-                    at = ListRunMoves(at, c, 0, firstEmpty);
-        for (var c = 0; c < 7; c++)
-            for (var start = down[c] + 1; start < length[c]; start++)
-            {
-                var card = cells[c * Capacity + start];
-                if (Fits(cells[c * Capacity + start - 1]) || (available >> Twin(card) & 1) != 0)
-                    at = ListRunMoves(at, c, start, firstEmpty);
-            }
+                if (length[c] > 0 && down[c] == 0 && !gone[c] && cells[c * Capacity] % 13 != 12)
+                    at = ListRunMoves(at, c, firstEmpty);
         // A built card comes down onto any column that takes it, unless the safe-foundation rule would
         // send it straight back up. It comes down only to take a card, itself or a card it lies on in its
         // foundation, and that can wait until a card that could go onto that one can move next: meanwhile
@@ -66,13 +59,9 @@ public sealed partial class KlondikeSolver
                 available |= 1UL << (s * 13 + built[s] - 1);
                 kingWaiting |= built[s] == 13;
             }
+        available |= faceUp;
         for (var c = 0; c < 7; c++)
-            for (var i = down[c]; i < length[c]; i++)
-            {
-                var card = cells[c * Capacity + i];
-                available |= 1UL << card;
-                kingWaiting |= i > 0 && card % 13 == 12;
-            }
+            kingWaiting |= down[c] > 0 && cells[c * Capacity + down[c]] % 13 == 12;
     }
 
     private bool SafeOnceDown(int suit)
@@ -101,14 +90,11 @@ public sealed partial class KlondikeSolver
 
     private static int Twin(int card) => (card / 13 ^ 1) * 13 + card % 13;
 
-    private int ListRunMoves(int at, int c, int start, int firstEmpty)
-    {
-        var card = cells[c * Capacity + start];
-        // A king that already heads an emptied column gains nothing from another empty one.
-        var empty = start == 0 && card % 13 == 12 ? -1 : firstEmpty;
-        return ListPlacements(at, ColumnToColumn, c, card, (byte)(length[c] - start), empty, c);
-    }
+    // The whole face-up part of a column moves, onto a card that takes its head (a king onto an empty column).
+    private int ListRunMoves(int at, int c, int firstEmpty) =>
+        ListPlacements(at, ColumnToColumn, c, cells[c * Capacity + down[c]], (byte)(length[c] - down[c]), firstEmpty, c);
 
+    // Onto one free card that takes it: which of the two twins does not count.
     private int ListPlacements(int at, int kind, int from, int card, int count, int firstEmpty, int except = -1)
     {
         for (var d = 0; d < 7; d++)
@@ -116,6 +102,7 @@ public sealed partial class KlondikeSolver
             if (d == except || length[d] == 0 || !Holds(Top(d), card))
                 continue;
             moves[at++] = new Move { Kind = (byte)kind, From = (byte)from, To = (sbyte)d, Count = (byte)count };
+            return at;
         }
         // Which column is which does not count in a position, so one empty column stands for all.
         if (card % 13 == 12 && firstEmpty >= 0)

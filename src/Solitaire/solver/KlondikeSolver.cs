@@ -1,12 +1,18 @@
 namespace Solitaire;
 
 /// <summary>
-/// Decides whether a table can be won, knowing every card: a depth-first search over whole positions
-/// with a table of positions already seen, in which a column's place does not count. Foundation moves
-/// that can never hurt are made without branching. The stock and waste are one fixed sequence with
-/// the waste's top at a pointer: drawing moves the pointer and turning the waste over sets it back to
-/// the start, so every waste card a run of taps can reach is one move. One instance is reused for
-/// many searches and allocates nothing per position.
+/// Decides whether a table can be won, knowing every card: a depth-first search with a table of
+/// positions already seen. A position is known by what it has turned over and built: the foundations'
+/// heights, each column's face-down count (or that its dealt cards are all gone) and which stock and
+/// waste cards are left. The face-up cards follow from that, and how they lie does not count: a card
+/// on one of the two cards that can hold it can always be moved onto the other once that one is free,
+/// so every way of laying out the same face-up cards wins or loses alike. Moves are listed for that
+/// whole class: a column's face-up cards move only to turn a card over (or empty the column for a
+/// king), and a card goes up even from under a run that its twin can take. Foundation moves that can
+/// never hurt are made without branching. The stock and waste are one fixed sequence with the waste's
+/// top at a pointer: drawing moves the pointer and turning the waste over sets it back to the start,
+/// so every waste card a run of taps can reach is one move. One instance is reused for many searches
+/// and allocates nothing per position.
 /// </summary>
 public sealed partial class KlondikeSolver
 {
@@ -27,16 +33,25 @@ public sealed partial class KlondikeSolver
     private readonly byte[] cells = new byte[7 * Capacity];
     private readonly int[] length = new int[7];
     private readonly int[] down = new int[7];
-    private readonly ulong[] columnHash = new ulong[7];
+    private readonly bool[] gone = new bool[7];
+    private readonly int[] keyRadix = new int[7];
     private readonly int[] built = new int[4];
     private readonly int[] suitPile = new int[4];
     private readonly byte[] talon = new byte[Capacity];
     private int talonLength;
     private int talonTop;
     private ulong talonMask;
+    private ulong talonBits;
+    private readonly byte[] talonIndex = new byte[Capacity];
+    private int keyTalonShift;
+    private int keyTopShift;
+    private bool keyExact;
     private int draw;
     private ulong shuffle;
     private ulong available;
+    private ulong faceUp;
+    private ulong attached;
+    private readonly short[] place = new short[Capacity];
     private bool kingWaiting;
 
     private readonly SeenPositions seen;
@@ -127,6 +142,8 @@ public sealed partial class KlondikeSolver
         public byte From;
         public sbyte To;
         public byte Count;
+        // Building a card from under a run: the column of its twin, which takes the run first.
+        public sbyte Via;
     }
 
     private struct Frame
@@ -141,6 +158,7 @@ public sealed partial class KlondikeSolver
         public Move Move;
         public byte Card;
         public bool Flipped;
+        public bool Gone;
         public byte TalonTop;
         public byte TalonLength;
         public sbyte Pile;
@@ -156,7 +174,8 @@ public sealed partial class KlondikeSolver
             down[c] = position.FaceDown[c];
             for (var i = 0; i < column.Length; i++)
                 cells[c * Capacity + i] = (byte)column[i];
-            HashColumn(c);
+            gone[c] = column.Length == 0;
+            keyRadix[c] = down[c] + 2;
         }
         Array.Fill(suitPile, -1);
         Array.Clear(built);
@@ -175,10 +194,18 @@ public sealed partial class KlondikeSolver
         talonTop = talonLength;
         for (var i = position.Stock.Length - 1; i >= 0; i--)
             AddToTalon(position.Stock[i]);
+        talonBits = (1UL << talonLength) - 1;
+        var radix = 1L;
+        foreach (var r in keyRadix)
+            radix *= r;
+        keyTalonShift = 16 + 64 - System.Numerics.BitOperations.LeadingZeroCount((ulong)radix - 1);
+        keyTopShift = keyTalonShift + talonLength;
+        keyExact = keyTopShift + (draw == 1 ? 0 : 5) <= 64;
     }
 
     private void AddToTalon(int id)
     {
+        talonIndex[id] = (byte)talonLength;
         talon[talonLength++] = (byte)id;
         talonMask |= 1UL << id;
     }
@@ -190,7 +217,7 @@ public sealed partial class KlondikeSolver
             Apply(safe);
         if (IsWon())
             return State.Won;
-        if (!seen.Add(Hash()))
+        if (!seen.Add(Key()))
             return State.Seen;
         nodes++;
         ref var frame = ref frames[depth];
@@ -204,7 +231,7 @@ public sealed partial class KlondikeSolver
     // Shuffles the moves in an order drawn from the position and the search.
     private void Shuffle(int from, int to)
     {
-        var x = shuffle ^ Hash();
+        var x = shuffle ^ Mix(Key());
         for (var i = from; i + 1 < to; i++)
         {
             x ^= x << 13;
@@ -243,14 +270,55 @@ public sealed partial class KlondikeSolver
     // The waste is left alone when drawing three: taking a card out shifts every later draw.
     private Move? SafeMove()
     {
-        for (var c = 0; c < 7; c++)
-            if (length[c] > 0 && SafeFoundation.IsSafe(Top(c), built))
-                return new Move { Kind = ColumnToFoundation, From = (byte)c, To = ToFoundation };
-        if (draw == 1)
-            for (var i = 0; i < talonLength; i++)
-                if (SafeFoundation.IsSafe(talon[i], built))
-                    return new Move { Kind = TalonPlay, From = (byte)(i + 1), To = ToFoundation };
+        NoteTableau();
+        for (var s = 0; s < 4; s++)
+        {
+            if (built[s] == 13)
+                continue;
+            var card = s * 13 + built[s];
+            if (!SafeFoundation.IsSafe(card, built))
+                continue;
+            if (BuildMove(card) is { } build)
+                return build;
+            if (draw == 1 && (talonMask >> card & 1) != 0)
+                return new Move { Kind = TalonPlay, From = (byte)(Array.IndexOf(talon, (byte)card, 0, talonLength) + 1), To = ToFoundation };
+        }
         return null;
+    }
+
+    // Where each face-up column card lies, and which of them lie on another card rather than heading
+    // their column.
+    private void NoteTableau()
+    {
+        faceUp = 0;
+        attached = 0;
+        for (var c = 0; c < 7; c++)
+            for (var i = down[c]; i < length[c]; i++)
+            {
+                var card = cells[c * Capacity + i];
+                faceUp |= 1UL << card;
+                if (i > down[c])
+                    attached |= 1UL << card;
+                place[card] = (short)(c * Capacity + i);
+            }
+    }
+
+    // A face-up card can go up when it is free, or when what lies on it can move onto its twin: of the
+    // two cards that could lie on either twin, fewer lie on the table than there are twins there.
+    private Move? BuildMove(int card)
+    {
+        if ((faceUp >> card & 1) == 0)
+            return null;
+        int c = place[card] / Capacity, i = place[card] % Capacity;
+        var move = new Move { Kind = ColumnToFoundation, From = (byte)c, To = ToFoundation, Via = -1 };
+        if (i == length[c] - 1)
+            return move;
+        var twin = Twin(card);
+        if ((faceUp >> twin & 1) == 0 || place[twin] % Capacity != length[place[twin] / Capacity] - 1)
+            return null;
+        move.Count = (byte)(length[c] - 1 - i);
+        move.Via = (sbyte)(place[twin] / Capacity);
+        return move;
     }
 
     private bool Fits(int card) => built[card / 13] == card % 13;
@@ -262,6 +330,11 @@ public sealed partial class KlondikeSolver
 
     private void Apply(Move move)
     {
+        if (move.Kind == ColumnToFoundation && move.Count > 0)
+        {
+            Apply(new Move { Kind = ColumnToColumn, From = move.From, To = move.Via, Count = move.Count });
+            move.Count = 0;
+        }
         Grow(ref undos, undoCount + 1);
         ref var undo = ref undos[undoCount++];
         undo.Move = move;
@@ -279,6 +352,7 @@ public sealed partial class KlondikeSolver
                 Array.Copy(talon, index + 1, talon, index, talonLength - index - 1);
                 talonLength--;
                 talonMask &= ~(1UL << card);
+                talonBits &= ~(1UL << talonIndex[card]);
                 talonTop = index;
                 Place(ref undo, card, move.To);
                 break;
@@ -289,8 +363,8 @@ public sealed partial class KlondikeSolver
                 var card = (byte)Top(c);
                 undo.Card = card;
                 length[c]--;
+                undo.Gone = gone[c];
                 undo.Flipped = TurnUp(c);
-                HashColumn(c);
                 Place(ref undo, card, ToFoundation);
                 break;
             }
@@ -301,9 +375,8 @@ public sealed partial class KlondikeSolver
                 Array.Copy(cells, c * Capacity + length[c] - n, cells, d * Capacity + length[d], n);
                 length[c] -= n;
                 length[d] += n;
+                undo.Gone = gone[c];
                 undo.Flipped = TurnUp(c);
-                HashColumn(c);
-                HashColumn(d);
                 break;
             }
             default:
@@ -342,15 +415,17 @@ public sealed partial class KlondikeSolver
         throw new InvalidOperationException("Four foundations hold four suits.");
     }
 
-    private void Push(int c, byte card)
-    {
-        cells[c * Capacity + length[c]++] = card;
-        HashColumn(c);
-    }
+    private void Push(int c, byte card) => cells[c * Capacity + length[c]++] = card;
 
+    // A column left with no face-up card turns its next one over; one left with nothing has lost its dealt cards.
     private bool TurnUp(int c)
     {
-        if (length[c] == 0 || length[c] > down[c])
+        if (length[c] == 0)
+        {
+            gone[c] = true;
+            return false;
+        }
+        if (length[c] > down[c])
             return false;
         down[c]--;
         return true;
@@ -375,6 +450,7 @@ public sealed partial class KlondikeSolver
                     talon[index] = undo.Card;
                     talonLength++;
                     talonMask |= 1UL << undo.Card;
+                    talonBits |= 1UL << talonIndex[undo.Card];
                     talonTop = undo.TalonTop;
                     break;
                 }
@@ -382,6 +458,7 @@ public sealed partial class KlondikeSolver
                     Unbuild(undo.Card);
                     if (undo.Flipped)
                         down[move.From]++;
+                    gone[move.From] = undo.Gone;
                     Push(move.From, undo.Card);
                     break;
                 case ColumnToColumn:
@@ -389,11 +466,10 @@ public sealed partial class KlondikeSolver
                     int c = move.From, d = move.To, n = move.Count;
                     if (undo.Flipped)
                         down[c]++;
+                    gone[c] = undo.Gone;
                     Array.Copy(cells, d * Capacity + length[d] - n, cells, c * Capacity + length[c], n);
                     length[d] -= n;
                     length[c] += n;
-                    HashColumn(c);
-                    HashColumn(d);
                     break;
                 }
                 default:
@@ -411,29 +487,21 @@ public sealed partial class KlondikeSolver
             suitPile[card / 13] = -1;
     }
 
-    private void Pop(int c)
-    {
-        length[c]--;
-        HashColumn(c);
-    }
+    private void Pop(int c) => length[c]--;
 
-    private void HashColumn(int c)
+    // The foundations' heights, each column's face-down count or that its dealt cards are gone, and
+    // which stock and waste cards are left (drawing three, also where the waste's top stands: drawing
+    // one, that changes nothing a search can reach). That packs into 64 bits for any table dealt by the
+    // game; a table that does not fit is hashed instead.
+    private ulong Key()
     {
-        var h = 0xCBF29CE484222325UL ^ (ulong)down[c];
-        var start = c * Capacity;
-        for (var i = 0; i < length[c]; i++)
-            h = (h ^ (ulong)(cells[start + i] + 1)) * 0x100000001B3UL;
-        columnHash[c] = Mix(h ^ ((ulong)length[c] << 56));
-    }
-
-    // The sum does not care which column is which; the foundations follow from the rest. Drawing one,
-    // where the waste's top stands changes nothing a search can reach.
-    private ulong Hash()
-    {
-        var h = Mix(talonMask ^ (draw == 1 ? 0UL : (ulong)talonTop << 56));
+        var columns = 0UL;
         for (var c = 0; c < 7; c++)
-            h += columnHash[c];
-        return h;
+            columns = columns * (ulong)keyRadix[c] + (ulong)(gone[c] ? keyRadix[c] - 1 : down[c]);
+        var key = (ulong)(uint)(built[0] | built[1] << 4 | built[2] << 8 | built[3] << 12) | columns << 16;
+        if (keyExact)
+            return key | talonBits << keyTalonShift | (draw == 1 ? 0 : (ulong)talonTop << keyTopShift);
+        return Mix(key ^ Mix(talonBits ^ Mix((ulong)talonTop)));
     }
 
     private static ulong Mix(ulong x)

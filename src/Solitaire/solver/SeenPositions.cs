@@ -1,11 +1,12 @@
 namespace Solitaire;
 
-/// <summary>An open-addressed set of position hashes sized for the node budget, emptied slot by slot.</summary>
+/// <summary>An open-addressed set of position keys sized for the node budget, emptied slot by slot.</summary>
 internal sealed class SeenPositions
 {
     private readonly ulong[] slots;
     private readonly int[] used;
     private readonly int mask;
+    private readonly int shift;
     private int count;
 
     public SeenPositions(int budget)
@@ -14,6 +15,7 @@ internal sealed class SeenPositions
         slots = new ulong[size];
         used = new int[budget + 1];
         mask = size - 1;
+        shift = 64 - System.Numerics.BitOperations.Log2((uint)size);
     }
 
     public void Clear()
@@ -23,26 +25,27 @@ internal sealed class SeenPositions
         count = 0;
     }
 
-    /// <summary>False when the hash was already in.</summary>
-    public bool Add(ulong hash)
+    /// <summary>False when the key was already in.</summary>
+    public bool Add(ulong key)
     {
-        var i = Find(ref hash);
-        if (slots[i] == hash)
+        var i = Find(ref key);
+        if (slots[i] == key)
             return false;
-        slots[i] = hash;
+        slots[i] = key;
         used[count++] = i;
         return true;
     }
 
-    public bool Contains(ulong hash) => slots[Find(ref hash)] == hash;
+    public bool Contains(ulong key) => slots[Find(ref key)] == key;
 
-    // The hash's slot, or the empty one where it would go.
-    private int Find(ref ulong hash)
+    // The key's slot, or the empty one where it would go. Keys are packed fields, so the slot comes from
+    // all of their bits.
+    private int Find(ref ulong key)
     {
-        if (hash == 0)
-            hash = 1;
-        var i = (int)hash & mask;
-        while (slots[i] != 0 && slots[i] != hash)
+        if (key == 0)
+            key = ulong.MaxValue;
+        var i = (int)((key * 0x9E3779B97F4A7C15UL) >> shift);
+        while (slots[i] != 0 && slots[i] != key)
             i = (i + 1) & mask;
         return i;
     }
