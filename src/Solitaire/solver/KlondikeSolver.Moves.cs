@@ -72,12 +72,32 @@ public sealed partial class KlondikeSolver
         return safe;
     }
 
-    // Could a card that can move next go onto this one.
+    // Could a card go onto this one in a move that changes more than how the face-up cards lie: one
+    // that would turn a card over or empty a column for a king, a stock or waste card, a foundation's
+    // top, or one lying on its twin when that twin could then go up.
     private bool IsWanted(int card)
     {
         var rank = card % 13;
+        if (rank == 0)
+            return false;
         var other = card >= 26 ? 0 : 26;
-        return rank > 0 && ((available >> (other + rank - 1) & 1) != 0 || (available >> (other + 13 + rank - 1) & 1) != 0);
+        return IsWantedBy(card, other + rank - 1) || IsWantedBy(card, other + 13 + rank - 1);
+    }
+
+    private bool IsWantedBy(int card, int taker)
+    {
+        var bit = 1UL << taker;
+        if ((talonMask & bit) != 0 || built[taker / 13] == taker % 13 + 1)
+            return true;
+        if ((faceUp & bit) == 0)
+            return false;
+        if ((attached & bit) != 0)
+        {
+            var twin = Twin(card);
+            return (faceUp >> twin & 1) != 0 && Fits(twin);
+        }
+        var c = place[taker] / Capacity;
+        return down[c] > 0 || (kingWaiting && !gone[c]);
     }
 
     private bool IsWantedBeneath(int suit)
@@ -116,15 +136,32 @@ public sealed partial class KlondikeSolver
     {
         if (talonLength == 0)
             return at;
-        var first = at;
+        if (draw == 1)
+        {
+            for (var cards = talonMask & (nextCards | takes); cards != 0; cards &= cards - 1)
+            {
+                var card = System.Numerics.BitOperations.TrailingZeroCount(cards);
+                at = ListTalonCard(at, Array.IndexOf(talon, (byte)card, 0, talonLength) + 1, firstEmpty);
+            }
+            return at;
+        }
+        // A place can be reached both before and after the turn-over; one listing is enough.
+        var listed = 0UL;
         if (talonTop > 0)
-            at = ListTalonCard(at, talonTop, firstEmpty);
+            at = ListTalonCard(at, talonTop, firstEmpty, ref listed);
         for (var top = talonTop + draw; top < talonLength + draw; top += draw)
-            at = ListTalonCard(at, Math.Min(top, talonLength), firstEmpty);
-        var end = draw == 1 ? talonTop : talonLength;
-        for (var top = draw; top < end; top += draw)
-            at = ListTalonCard(at, top, firstEmpty);
-        return draw == 1 ? at : Distinct(first, at);
+            at = ListTalonCard(at, Math.Min(top, talonLength), firstEmpty, ref listed);
+        for (var top = draw; top < talonLength; top += draw)
+            at = ListTalonCard(at, top, firstEmpty, ref listed);
+        return at;
+    }
+
+    private int ListTalonCard(int at, int top, int firstEmpty, ref ulong listed)
+    {
+        if ((listed >> top & 1) != 0)
+            return at;
+        listed |= 1UL << top;
+        return ListTalonCard(at, top, firstEmpty);
     }
 
     private int ListTalonCard(int at, int top, int firstEmpty)
@@ -134,22 +171,9 @@ public sealed partial class KlondikeSolver
             moves[at++] = new Move { Kind = TalonPlay, From = (byte)top, To = ToFoundation };
         // Drawing one, every stock and waste card stays within reach, so putting one on a column can wait
         // until just before a card goes onto it (the column card it covers stays free meanwhile): it is
-        // listed only when a card that could go onto it can move next.
-        return draw == 3 || IsWanted(card) ? ListPlacements(at, TalonPlay, top, card, 1, firstEmpty) : at;
-    }
-
-    // Drawing three, a place can be reached both before and after the turn-over; one listing is enough.
-    private int Distinct(int from, int to)
-    {
-        var at = from;
-        for (var i = from; i < to; i++)
-        {
-            var duplicate = false;
-            for (var j = from; j < at && !duplicate; j++)
-                duplicate = moves[j].From == moves[i].From && moves[j].To == moves[i].To;
-            if (!duplicate)
-                moves[at++] = moves[i];
-        }
-        return at;
+        // listed only when a card that could go onto it would change more than how the cards lie.
+        if ((takes >> card & 1) == 0 || (draw == 1 && !IsWanted(card)))
+            return at;
+        return ListPlacements(at, TalonPlay, top, card, 1, firstEmpty);
     }
 }

@@ -51,6 +51,9 @@ public sealed partial class KlondikeSolver
     private ulong available;
     private ulong faceUp;
     private ulong attached;
+    private ulong takes;
+    private ulong nextCards;
+    private bool noted;
     private readonly short[] place = new short[Capacity];
     private bool kingWaiting;
 
@@ -71,16 +74,17 @@ public sealed partial class KlondikeSolver
 
     /// <summary>Searches at most <paramref name="nodeBudget"/> positions, by default as many as the capacity.</summary>
     /// <remarks>
-    /// Half the budget goes to one search in the listed order. A hard table is mostly a matter of an
-    /// early choice that leads into a large lost part, so the other half goes to many short fresh
-    /// searches, each in its own shuffled order, the same for every run.
+    /// Four fifths of the budget go to one search in the listed order, which is what a lost table needs
+    /// to be proved lost. A hard winnable table is mostly a matter of an early choice that leads into a
+    /// large lost part, so the rest goes to many short fresh searches, each in its own shuffled order,
+    /// the same for every run.
     /// </remarks>
     public SolverResult Solve(SolverPosition position, int? nodeBudget = null)
     {
         var budget = nodeBudget ?? capacity;
         if (budget > capacity || budget < 1)
             throw new ArgumentOutOfRangeException(nameof(nodeBudget), $"This solver searches 1 to {capacity} positions.");
-        var first = Search(position, Math.Max(budget / 2, 1), 0);
+        var first = Search(position, Math.Max(budget / 5 * 4, 1), 0);
         var total = first.Nodes;
         for (var restart = 1UL; first.Outcome == SolveOutcome.Undecided && total + RestartNodes <= budget; restart++)
         {
@@ -166,6 +170,7 @@ public sealed partial class KlondikeSolver
 
     private void Load(SolverPosition position)
     {
+        noted = false;
         draw = position.DrawThree ? 3 : 1;
         for (var c = 0; c < 7; c++)
         {
@@ -270,7 +275,6 @@ public sealed partial class KlondikeSolver
     // The waste is left alone when drawing three: taking a card out shifts every later draw.
     private Move? SafeMove()
     {
-        NoteTableau();
         for (var s = 0; s < 4; s++)
         {
             if (built[s] == 13)
@@ -278,6 +282,7 @@ public sealed partial class KlondikeSolver
             var card = s * 13 + built[s];
             if (!SafeFoundation.IsSafe(card, built))
                 continue;
+            NoteTableau();
             if (BuildMove(card) is { } build)
                 return build;
             if (draw == 1 && (talonMask >> card & 1) != 0)
@@ -286,22 +291,44 @@ public sealed partial class KlondikeSolver
         return null;
     }
 
-    // Where each face-up column card lies, and which of them lie on another card rather than heading
-    // their column.
+    // Where each face-up column card lies, which of them lie on another card rather than heading their
+    // column, which cards a column could take now, and which go up next: known until the next move.
     private void NoteTableau()
     {
+        if (noted)
+            return;
+        noted = true;
         faceUp = 0;
         attached = 0;
+        takes = 0;
+        nextCards = 0;
+        for (var s = 0; s < 4; s++)
+            if (built[s] < 13)
+                nextCards |= 1UL << (s * 13 + built[s]);
         for (var c = 0; c < 7; c++)
+        {
+            if (length[c] == 0)
+            {
+                takes |= Kings;
+                continue;
+            }
             for (var i = down[c]; i < length[c]; i++)
             {
                 var card = cells[c * Capacity + i];
                 faceUp |= 1UL << card;
-                if (i > down[c])
-                    attached |= 1UL << card;
                 place[card] = (short)(c * Capacity + i);
             }
+            takes |= Takers[Top(c)];
+        }
+        attached = faceUp;
+        for (var c = 0; c < 7; c++)
+            if (length[c] > 0)
+                attached &= ~(1UL << cells[c * Capacity + down[c]]);
     }
+
+    // The two cards that can lie on each card: one rank lower, of the other colour.
+    private static readonly ulong[] Takers = Enumerable.Range(0, Capacity).Select(card =>
+        card % 13 == 0 ? 0UL : Enumerable.Range(0, Capacity).Where(taker => Holds(card, taker)).Aggregate(0UL, (m, t) => m | 1UL << t)).ToArray();
 
     // A face-up card can go up when it is free, or when what lies on it can move onto its twin: of the
     // two cards that could lie on either twin, fewer lie on the table than there are twins there.
@@ -330,6 +357,7 @@ public sealed partial class KlondikeSolver
 
     private void Apply(Move move)
     {
+        noted = false;
         if (move.Kind == ColumnToFoundation && move.Count > 0)
         {
             Apply(new Move { Kind = ColumnToColumn, From = move.From, To = move.Via, Count = move.Count });
@@ -433,6 +461,7 @@ public sealed partial class KlondikeSolver
 
     private void UndoTo(int count)
     {
+        noted = false;
         while (undoCount > count)
         {
             ref var undo = ref undos[--undoCount];
