@@ -22,6 +22,7 @@ public sealed partial class KlondikeSolver
     private const int Capacity = 52;
     private const int TalonPlay = 0, ColumnToFoundation = 1, ColumnToColumn = 2, FoundationToColumn = 3;
     private const int ToFoundation = -1;
+    private const sbyte NoFeed = -1, AnEmptyColumn = 7;
     private const int RestartNodes = 1_000;
     private const ulong Kings = 1UL << 12 | 1UL << 25 | 1UL << 38 | 1UL << 51;
 
@@ -105,6 +106,7 @@ public sealed partial class KlondikeSolver
         undoCount = 0;
         var depth = 0;
         frames[0].UndoStart = 0;
+        frames[0].Feed = NoFeed;
         if (Enter(0, 0) == State.Won)
             return Won();
         while (depth >= 0)
@@ -123,6 +125,7 @@ public sealed partial class KlondikeSolver
             var undoStart = undoCount;
             Apply(move);
             frames[depth + 1].UndoStart = undoStart;
+            NoteFeed(ref frames[depth + 1], move);
             switch (Enter(depth + 1, frame.End))
             {
                 case State.Won:
@@ -155,6 +158,10 @@ public sealed partial class KlondikeSolver
         public int Next;
         public int End;
         public int UndoStart;
+        // A card just put on a column, or a column just emptied, that the next move must use; drawing
+        // down from a foundation, the next one may also be the card beneath.
+        public sbyte Feed;
+        public sbyte FeedSuit;
     }
 
     private struct Undo
@@ -218,20 +225,68 @@ public sealed partial class KlondikeSolver
     // Makes the moves that cannot hurt, then tells whether the position is won, already seen or open with its moves listed.
     private State Enter(int depth, int movesStart)
     {
+        ref var frame = ref frames[depth];
         while (SafeMove() is { } safe)
+        {
             Apply(safe);
+            frame.Feed = NoFeed;
+        }
         if (IsWon())
             return State.Won;
-        if (!seen.Add(Key()))
+        if (!seen.Add(FedKey(frame)))
             return State.Seen;
         nodes++;
-        ref var frame = ref frames[depth];
         frame.Next = movesStart;
         frame.End = ListMoves(movesStart);
+        if (frame.Feed != NoFeed)
+            frame.End = KeepFeeding(frame, movesStart, frame.End);
         if (shuffle != 0)
             Shuffle(movesStart, frame.End);
         return State.Open;
     }
+
+    // Putting a card on a column only pays once a card goes onto it, and emptying a column once a king
+    // comes; anything else can as well be done first. So a move that only puts a card down is followed
+    // at once by one that uses it. That holds drawing one, where every stock and waste card stays within
+    // reach; drawing three, the card to use may first have to be brought within reach.
+    private void NoteFeed(ref Frame child, Move move)
+    {
+        child.Feed = NoFeed;
+        child.FeedSuit = NoFeed;
+        if (draw == 3)
+            return;
+        if (move.Kind == FoundationToColumn)
+        {
+            child.Feed = move.To;
+            child.FeedSuit = (sbyte)move.From;
+        }
+        else if (move.Kind == TalonPlay && move.To != ToFoundation)
+            child.Feed = move.To;
+        else if (move.Kind == ColumnToColumn && length[move.From] == 0)
+            child.Feed = AnEmptyColumn;
+    }
+
+    private int KeepFeeding(in Frame frame, int from, int to)
+    {
+        var at = from;
+        for (var i = from; i < to; i++)
+        {
+            var move = moves[i];
+            var onto = move.Kind != ColumnToFoundation && move.To != ToFoundation
+                && (move.To == frame.Feed || (frame.Feed == AnEmptyColumn && length[move.To] == 0));
+            if (onto || (move.Kind == ColumnToFoundation && move.Count > 0 && move.Via == frame.Feed)
+                || (move.Kind == FoundationToColumn && move.From == frame.FeedSuit)
+)
+                moves[at++] = move;
+        }
+        return at;
+    }
+
+    // A position waiting for its card to be used offers fewer moves than the same position reached
+    // otherwise, so it is kept apart; exact keys stay below the top bit.
+    private ulong FedKey(in Frame frame) => frame.Feed == NoFeed
+        ? Key()
+        : Mix(Key() ^ (ulong)(1 + frame.Feed + 8 * (frame.FeedSuit + 1)) * 0x9E3779B97F4A7C15UL) | 1UL << 63;
 
     // Shuffles the moves in an order drawn from the position and the search.
     private void Shuffle(int from, int to)
@@ -529,8 +584,18 @@ public sealed partial class KlondikeSolver
             columns = columns * (ulong)keyRadix[c] + (ulong)(gone[c] ? keyRadix[c] - 1 : down[c]);
         var key = (ulong)(uint)(built[0] | built[1] << 4 | built[2] << 8 | built[3] << 12) | columns << 16;
         if (keyExact)
-            return key | talonBits << keyTalonShift | (draw == 1 ? 0 : (ulong)talonTop << keyTopShift);
-        return Mix(key ^ Mix(talonBits ^ Mix((ulong)talonTop)));
+            return key | talonBits << keyTalonShift | (ulong)TalonPlace() << keyTopShift;
+        return Mix(key ^ Mix(talonBits ^ Mix((ulong)TalonPlace())));
+    }
+
+    // Where the waste's top stands, as far as it counts: drawing on from the start of the stock, or from
+    // any place one draw after another from there, comes round to each of those places again, so they
+    // all reach the same cards. Drawing one, every place does.
+    private int TalonPlace()
+    {
+        if (draw == 1 || talonTop % draw == 0 || talonTop == talonLength)
+            return 0;
+        return talonTop;
     }
 
     private static ulong Mix(ulong x)
