@@ -167,8 +167,13 @@ public sealed partial class KlondikeSolver
     private int ListTalonCard(int at, int top, int firstEmpty)
     {
         var card = talon[top - 1];
+        // A card that can go up is better up than on a column: it can come down from there when a
+        // card would go onto it, onto the place it would have taken.
         if (Fits(card))
+        {
             moves[at++] = new Move { Kind = TalonPlay, From = (byte)top, To = ToFoundation };
+            return at;
+        }
         // Drawing one, every stock and waste card stays within reach, so putting one on a column can wait
         // until just before a card goes onto it (the column card it covers stays free meanwhile): it is
         // listed only when a card that could go onto it would change more than how the cards lie.

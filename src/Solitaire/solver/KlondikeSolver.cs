@@ -16,8 +16,8 @@ namespace Solitaire;
 /// </summary>
 public sealed partial class KlondikeSolver
 {
-    /// <summary>Positions looked at before the answer is "undecided": well under a second of search.</summary>
-    public const int DefaultNodeBudget = 200_000;
+    /// <summary>Positions looked at before the answer is "undecided": a second or two of search at most.</summary>
+    public const int DefaultNodeBudget = 1_000_000;
 
     private const int Capacity = 52;
     private const int TalonPlay = 0, ColumnToFoundation = 1, ColumnToColumn = 2, FoundationToColumn = 3;
@@ -85,6 +85,8 @@ public sealed partial class KlondikeSolver
         var budget = nodeBudget ?? capacity;
         if (budget > capacity || budget < 1)
             throw new ArgumentOutOfRangeException(nameof(nodeBudget), $"This solver searches 1 to {capacity} positions.");
+        if (HiddenCards.SomeStayHidden(position))
+            return new SolverResult(SolveOutcome.NotWinnable, [], 0);
         var first = Search(position, Math.Max(budget / 5 * 4, 1), 0);
         var total = first.Nodes;
         for (var restart = 1UL; first.Outcome == SolveOutcome.Undecided && total + RestartNodes <= budget; restart++)
@@ -111,7 +113,7 @@ public sealed partial class KlondikeSolver
             return Won();
         while (depth >= 0)
         {
-            if (nodes >= budget)
+            if (nodes >= budget || seen.Full)
                 return new SolverResult(SolveOutcome.Undecided, [], nodes);
             Grow(ref frames, depth + 2);
             ref var frame = ref frames[depth];
