@@ -51,6 +51,7 @@ public sealed partial class KlondikeSolver
     private ulong shuffle;
     private ulong available;
     private ulong faceUp;
+    private ulong hidden;
     private ulong attached;
     private ulong takes;
     private ulong nextCards;
@@ -180,6 +181,7 @@ public sealed partial class KlondikeSolver
     private void Load(SolverPosition position)
     {
         noted = false;
+        hidden = 0;
         draw = position.DrawThree ? 3 : 1;
         for (var c = 0; c < 7; c++)
         {
@@ -189,6 +191,8 @@ public sealed partial class KlondikeSolver
             for (var i = 0; i < column.Length; i++)
                 cells[c * Capacity + i] = (byte)column[i];
             gone[c] = column.Length == 0;
+            for (var i = 0; i < down[c]; i++)
+                hidden |= 1UL << column[i];
             keyRadix[c] = down[c] + 2;
         }
         Array.Fill(suitPile, -1);
@@ -339,11 +343,13 @@ public sealed partial class KlondikeSolver
             var card = s * 13 + built[s];
             if (!SafeFoundation.IsSafe(card, built))
                 continue;
+            if (draw == 1 && (talonMask >> card & 1) != 0)
+                return new Move { Kind = TalonPlay, From = (byte)(Array.IndexOf(talon, (byte)card, 0, talonLength) + 1), To = ToFoundation };
+            if (((talonMask | hidden) >> card & 1) != 0)
+                continue;
             NoteTableau();
             if (BuildMove(card) is { } build)
                 return build;
-            if (draw == 1 && (talonMask >> card & 1) != 0)
-                return new Move { Kind = TalonPlay, From = (byte)(Array.IndexOf(talon, (byte)card, 0, talonLength) + 1), To = ToFoundation };
         }
         return null;
     }
@@ -513,7 +519,14 @@ public sealed partial class KlondikeSolver
         if (length[c] > down[c])
             return false;
         down[c]--;
+        hidden &= ~(1UL << cells[c * Capacity + down[c]]);
         return true;
+    }
+
+    private void Hide(int c)
+    {
+        hidden |= 1UL << cells[c * Capacity + down[c]];
+        down[c]++;
     }
 
     private void UndoTo(int count)
@@ -543,7 +556,7 @@ public sealed partial class KlondikeSolver
                 case ColumnToFoundation:
                     Unbuild(undo.Card);
                     if (undo.Flipped)
-                        down[move.From]++;
+                        Hide(move.From);
                     gone[move.From] = undo.Gone;
                     Push(move.From, undo.Card);
                     break;
@@ -551,7 +564,7 @@ public sealed partial class KlondikeSolver
                 {
                     int c = move.From, d = move.To, n = move.Count;
                     if (undo.Flipped)
-                        down[c]++;
+                        Hide(c);
                     gone[c] = undo.Gone;
                     Array.Copy(cells, d * Capacity + length[d] - n, cells, c * Capacity + length[c], n);
                     length[d] -= n;
