@@ -73,8 +73,8 @@ public sealed partial class KlondikeSolver
     }
 
     // Could a card go onto this one in a move that changes more than how the face-up cards lie: one
-    // that would turn a card over or empty a column for a king, a stock or waste card, a foundation's
-    // top, or one lying on its twin when that twin could then go up.
+    // that would turn a card over or empty a column for a king, a stock or waste card, a built card
+    // (once those above it come down), or one lying on its twin when that twin could then go up.
     private bool IsWanted(int card)
     {
         var rank = card % 13;
@@ -87,7 +87,7 @@ public sealed partial class KlondikeSolver
     private bool IsWantedBy(int card, int taker)
     {
         var bit = 1UL << taker;
-        if ((talonMask & bit) != 0 || built[taker / 13] == taker % 13 + 1)
+        if ((talonMask & bit) != 0 || built[taker / 13] > taker % 13)
             return true;
         if ((faceUp & bit) == 0)
             return false;

@@ -161,10 +161,8 @@ public sealed partial class KlondikeSolver
         public int Next;
         public int End;
         public int UndoStart;
-        // A card just put on a column, or a column just emptied, that the next move must use; drawing
-        // down from a foundation, the next one may also be the card beneath.
+        // A card just put on a column, or a column just emptied, that the next move must use.
         public sbyte Feed;
-        public sbyte FeedSuit;
     }
 
     private struct Undo
@@ -253,20 +251,16 @@ public sealed partial class KlondikeSolver
 
     // Putting a card on a column only pays once a card goes onto it, and emptying a column once a king
     // comes; anything else can as well be done first. So a move that only puts a card down is followed
-    // at once by one that uses it. That holds drawing one, where every stock and waste card stays within
-    // reach; drawing three, the card to use may first have to be brought within reach.
+    // at once by one that uses it, or by another card brought down from a foundation: one beneath can
+    // come down only after it, and cards of two suits brought down in turn take each other. That holds
+    // drawing one, where every stock and waste card stays within reach; drawing three, the card to use
+    // may first have to be brought within reach.
     private void NoteFeed(ref Frame child, Move move)
     {
         child.Feed = NoFeed;
-        child.FeedSuit = NoFeed;
         if (draw == 3)
             return;
-        if (move.Kind == FoundationToColumn)
-        {
-            child.Feed = move.To;
-            child.FeedSuit = (sbyte)move.From;
-        }
-        else if (move.Kind == TalonPlay && move.To != ToFoundation)
+        if (move.Kind == FoundationToColumn || (move.Kind == TalonPlay && move.To != ToFoundation))
             child.Feed = move.To;
         else if (move.Kind == ColumnToColumn && length[move.From] == 0)
             child.Feed = AnEmptyColumn;
@@ -281,8 +275,7 @@ public sealed partial class KlondikeSolver
             var onto = move.Kind != ColumnToFoundation && move.To != ToFoundation
                 && (move.To == frame.Feed || (frame.Feed == AnEmptyColumn && length[move.To] == 0));
             if (onto || (move.Kind == ColumnToFoundation && move.Count > 0 && move.Via == frame.Feed)
-                || (move.Kind == FoundationToColumn && move.From == frame.FeedSuit)
-)
+                || (move.Kind == FoundationToColumn && frame.Feed != AnEmptyColumn))
                 moves[at++] = move;
         }
         return at;
@@ -292,7 +285,7 @@ public sealed partial class KlondikeSolver
     // otherwise, so it is kept apart; exact keys stay below the top bit.
     private ulong FedKey(in Frame frame) => frame.Feed == NoFeed
         ? Key()
-        : Mix(Key() ^ (ulong)(1 + frame.Feed + 8 * (frame.FeedSuit + 1)) * 0x9E3779B97F4A7C15UL) | 1UL << 63;
+        : Mix(Key() ^ (ulong)(1 + frame.Feed) * 0x9E3779B97F4A7C15UL) | 1UL << 63;
 
     // Shuffles the moves in an order drawn from the position and the search.
     private void Shuffle(int from, int to)

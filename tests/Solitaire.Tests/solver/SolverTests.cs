@@ -214,6 +214,10 @@ public class SolverTests
         { "uniform-d3-79.line", true, 10 },
         // A column emptied for a king that lies under a card of the waste, which must go first.
         { "uniform-d3-344.line", true, 43 },
+        // Cards of two suits brought down from the foundations in turn, each onto the other.
+        { "uniform-d1-41.line", false, 176 },
+        // A waste card put on a column for a card that comes down onto it once the one above that has.
+        { "uniform-d1-554.line", false, 193 },
     };
 
     [Theory]
