@@ -8,11 +8,12 @@ namespace Solitaire;
 /// on one of the two cards that can hold it can always be moved onto the other once that one is free,
 /// so every way of laying out the same face-up cards wins or loses alike. Moves are listed for that
 /// whole class: a column's face-up cards move only to turn a card over (or empty the column for a
-/// king), and a card goes up even from under a run that its twin can take. Foundation moves that can
-/// never hurt are made without branching. The stock and waste are one fixed sequence with the waste's
-/// top at a pointer: drawing moves the pointer and turning the waste over sets it back to the start,
-/// so every waste card a run of taps can reach is one move. One instance is reused for many searches
-/// and allocates nothing per position.
+/// king), a card goes up even from under a run that its twin can take, and drawing one a card put down
+/// on a column is used by the next move. Foundation moves that can never hurt are made without
+/// branching, and a table with a card that can never come into sight is lost without a search. The
+/// stock and waste are one fixed sequence with the waste's top at a pointer: drawing moves the pointer
+/// and turning the waste over sets it back to the start, so every waste card a run of taps can reach
+/// is one move. One instance is reused for many searches and allocates nothing per position.
 /// </summary>
 public sealed partial class KlondikeSolver
 {
@@ -26,9 +27,9 @@ public sealed partial class KlondikeSolver
     private const int RestartNodes = 1_000;
     private const ulong Kings = 1UL << 12 | 1UL << 25 | 1UL << 38 | 1UL << 51;
 
-    // Seven builds, three places for each of up to 52 column cards, four for each of 24 waste places (listed
-    // twice before the repeats go, drawing three) and three for each foundation's top.
-    private const int MaxMovesPerPosition = 7 + 3 * 52 + 4 * 2 * 24 + 12;
+    // Four builds, a move of each column's face-up cards to turn a card over and one to empty it, one move
+    // for each stock and waste card and one for each foundation's top.
+    private const int MaxMovesPerPosition = 4 + 2 * 7 + Capacity + 4;
 
     private readonly int capacity;
     private readonly byte[] cells = new byte[7 * Capacity];
