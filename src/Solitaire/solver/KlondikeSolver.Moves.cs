@@ -117,12 +117,18 @@ public sealed partial class KlondikeSolver
     // Onto one free card that takes it: which of the two twins does not count.
     private int ListPlacements(int at, int kind, int from, int card, int count, int firstEmpty, int except = -1)
     {
-        for (var d = 0; d < 7; d++)
+        var rank = card % 13;
+        if (rank < 12)
         {
-            if (d == except || length[d] == 0 || !Holds(Top(d), card))
-                continue;
-            moves[at++] = new Move { Kind = (byte)kind, From = (byte)from, To = (sbyte)d, Count = (byte)count };
-            return at;
+            var other = card >= 26 ? 0 : 26;
+            foreach (var host in (ReadOnlySpan<int>)[other + rank + 1, other + 13 + rank + 1])
+            {
+                var d = topColumn[host];
+                if (d < 0 || d == except)
+                    continue;
+                moves[at++] = new Move { Kind = (byte)kind, From = (byte)from, To = d, Count = (byte)count };
+                return at;
+            }
         }
         // Which column is which does not count in a position, so one empty column stands for all.
         if (card % 13 == 12 && firstEmpty >= 0)

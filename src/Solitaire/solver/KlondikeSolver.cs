@@ -58,6 +58,8 @@ public sealed partial class KlondikeSolver
     private ulong nextCards;
     private bool noted;
     private readonly short[] place = new short[Capacity];
+    private readonly sbyte[] topColumn = Enumerable.Repeat((sbyte)-1, Capacity).ToArray();
+    private readonly int[] tops = new int[7];
     private bool kingWaiting;
 
     private readonly SeenPositions seen;
@@ -362,6 +364,8 @@ public sealed partial class KlondikeSolver
         for (var s = 0; s < 4; s++)
             if (built[s] < 13)
                 nextCards |= 1UL << (s * 13 + built[s]);
+        foreach (var top in tops)
+            topColumn[top] = -1;
         for (var c = 0; c < 7; c++)
         {
             if (length[c] == 0)
@@ -369,6 +373,8 @@ public sealed partial class KlondikeSolver
                 takes |= Kings;
                 continue;
             }
+            tops[c] = Top(c);
+            topColumn[tops[c]] = (sbyte)c;
             for (var i = down[c]; i < length[c]; i++)
             {
                 var card = cells[c * Capacity + i];
