@@ -79,7 +79,7 @@ public sealed partial class KlondikeSolver
 
     /// <summary>Searches at most <paramref name="nodeBudget"/> positions, by default as many as the capacity.</summary>
     /// <remarks>
-    /// Four fifths of the budget go to one search in the listed order, which is what a lost table needs
+    /// Nine tenths of the budget go to one search in the listed order, which is what a lost table needs
     /// to be proved lost. A hard winnable table is mostly a matter of an early choice that leads into a
     /// large lost part, so the rest goes to many short fresh searches, each in its own shuffled order,
     /// the same for every run.
@@ -91,7 +91,7 @@ public sealed partial class KlondikeSolver
             throw new ArgumentOutOfRangeException(nameof(nodeBudget), $"This solver searches 1 to {capacity} positions.");
         if (HiddenCards.SomeStayHidden(position))
             return new SolverResult(SolveOutcome.NotWinnable, [], 0);
-        var first = Search(position, Math.Max(budget / 5 * 4, 1), 0);
+        var first = Search(position, Math.Max(budget / 10 * 9, 1), 0);
         var total = first.Nodes;
         for (var restart = 1UL; first.Outcome == SolveOutcome.Undecided && total + RestartNodes <= budget; restart++)
         {

@@ -1,9 +1,10 @@
 namespace Solitaire;
 
 /// <summary>
-/// A set of position keys sized for the node budget: buckets of eight keys, one cache line each, and a
-/// key goes into the emptier of its two buckets, which keeps the table nearly full before a bucket
-/// overflows. Emptied slot by slot after a small search, at once after a large one.
+/// A set of position keys sized for the node budget: buckets of eight keys, one cache line each. A key
+/// goes into the emptier of its two buckets, or when both are full into the next bucket after the first
+/// that has room; buckets only fill, so a key is found where it went. Emptied slot by slot after a small
+/// search, at once after a large one.
 /// </summary>
 internal sealed class SeenPositions
 {
@@ -33,16 +34,20 @@ internal sealed class SeenPositions
         Full = false;
     }
 
-    /// <summary>False when the key was already in, or when both of its buckets are full.</summary>
+    /// <summary>False when the key was already in, or when the table is full.</summary>
     public bool Add(ulong key)
     {
         // Zero marks an empty slot.
         if (key == 0)
             key = ulong.MaxValue;
-        // Keys are packed fields, so the buckets come from all of their bits.
-        var mixed = key * 0x9E3779B97F4A7C15UL;
-        var first = Bucket(mixed);
-        var second = Bucket((mixed ^ (mixed >> 29)) * 0xBF58476D1CE4E5B9UL);
+        // Keys are packed fields, so the buckets come from all of their bits, well stirred.
+        var mixed = key ^ key >> 30;
+        mixed *= 0xBF58476D1CE4E5B9UL;
+        mixed ^= mixed >> 27;
+        mixed *= 0x94D049BB133111EBUL;
+        mixed ^= mixed >> 31;
+        var first = Bucket(mixed >> 32);
+        var second = Bucket(mixed & 0xFFFFFFFFUL);
         var fill = Fill(first, key);
         if (fill < 0)
             return false;
@@ -50,10 +55,18 @@ internal sealed class SeenPositions
         if (otherFill < 0)
             return false;
         var slot = fill <= otherFill ? first + fill : second + otherFill;
-        if (Math.Min(fill, otherFill) == BucketSize)
+        for (var bucket = first; Math.Min(fill, otherFill) == BucketSize; slot = bucket + fill)
         {
-            Full = true;
-            return false;
+            if (count == slots.Length)
+            {
+                Full = true;
+                return false;
+            }
+            bucket = bucket + BucketSize == slots.Length ? 0 : bucket + BucketSize;
+            fill = Fill(bucket, key);
+            if (fill < 0)
+                return false;
+            otherFill = fill;
         }
         slots[slot] = key;
         if (count < SlotsListed)
@@ -62,10 +75,11 @@ internal sealed class SeenPositions
         return true;
     }
 
-    /// <summary>Set once a key found both of its buckets full: the search must stop, as it can no longer tell what it has seen.</summary>
+    /// <summary>Set once a key found no room: the search must stop, as it can no longer tell what it has seen.</summary>
     public bool Full { get; private set; }
 
-    private int Bucket(ulong mixed) => (int)(((mixed >> 32) * buckets) >> 32) * BucketSize;
+    // A 32-bit share of the hash, scaled to the bucket count.
+    private int Bucket(ulong share) => (int)((share * buckets) >> 32) * BucketSize;
 
     // How many keys the bucket holds, or -1 when the key is one of them.
     private int Fill(int bucket, ulong key)
