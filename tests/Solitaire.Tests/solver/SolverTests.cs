@@ -137,6 +137,15 @@ public class SolverTests
     }
 
     [Fact]
+    public void A_search_that_needs_most_of_its_budget_still_settles()
+    {
+        // The game's deal 344 is proved lost drawing one after some 850,000 positions: the table of seen
+        // positions must hold that many.
+        var deal = new DealGenerator(new SeededRandom(344)).GetListCardId();
+        Assert.Equal(SolveOutcome.NotWinnable, new KlondikeSolver().Solve(SolverPosition.Deal(deal, false)).Outcome);
+    }
+
+    [Fact]
     public void A_search_that_runs_out_of_nodes_is_undecided()
     {
         var deal = new DealGenerator(new SeededRandom(5)).GetListCardId();
