@@ -9,7 +9,7 @@ public sealed partial class KlondikeSolver
     {
         Grow(ref moves, at + MaxMovesPerPosition);
         NoteTableau();
-        NoteAvailable();
+        kingWaiting = IsKingWaiting();
         var firstEmpty = -1;
         for (var c = 0; c < 7 && firstEmpty < 0; c++)
             if (length[c] == 0)
@@ -46,22 +46,19 @@ public sealed partial class KlondikeSolver
         return at;
     }
 
-    // The cards that can move next, alone or at the foot of a run: the face-up column cards, every stock and
-    // waste card (more than a draw can reach drawing three, which only lists more) and each foundation's top.
-    // A king waits for an emptied column when one of them does not head a column already.
-    private void NoteAvailable()
+    // A king waits for an emptied column when one in the stock or waste, on top of a foundation or on
+    // face-down cards could move there.
+    private bool IsKingWaiting()
     {
-        available = talonMask;
-        kingWaiting = (talonMask & Kings) != 0;
+        if ((talonMask & Kings) != 0)
+            return true;
         for (var s = 0; s < 4; s++)
-            if (built[s] > 0)
-            {
-                available |= 1UL << (s * 13 + built[s] - 1);
-                kingWaiting |= built[s] == 13;
-            }
-        available |= faceUp;
+            if (built[s] == 13)
+                return true;
         for (var c = 0; c < 7; c++)
-            kingWaiting |= down[c] > 0 && cells[c * Capacity + down[c]] % 13 == 12;
+            if (down[c] > 0 && cells[c * Capacity + down[c]] % 13 == 12)
+                return true;
+        return false;
     }
 
     private bool SafeOnceDown(int suit)

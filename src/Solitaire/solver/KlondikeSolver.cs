@@ -50,7 +50,6 @@ public sealed partial class KlondikeSolver
     private bool keyExact;
     private int draw;
     private ulong shuffle;
-    private ulong available;
     private ulong faceUp;
     private ulong hidden;
     private ulong attached;
