@@ -239,7 +239,12 @@ public sealed partial class KlondikeSolver
         }
         if (IsWon())
             return State.Won;
-        if (!seen.Add(FedKey(frame)))
+        // A position worse than one seen is no way out either; it stays out of the table, which is sized
+        // for the positions searched.
+        var key = FedKey(frame);
+        if (draw == 3 && Dominated())
+            return State.Seen;
+        if (!seen.Add(key))
             return State.Seen;
         nodes++;
         frame.Next = movesStart;
@@ -591,15 +596,33 @@ public sealed partial class KlondikeSolver
     // which stock and waste cards are left (drawing three, also where the waste's top stands: drawing
     // one, that changes nothing a search can reach). That packs into 64 bits for any table dealt by the
     // game; a table that does not fit is hashed instead.
-    private ulong Key()
+    private ulong Key() => KeyAt(TableKey(), TalonPlace());
+
+    private ulong TableKey()
     {
         var columns = 0UL;
         for (var c = 0; c < 7; c++)
             columns = columns * (ulong)keyRadix[c] + (ulong)(gone[c] ? keyRadix[c] - 1 : down[c]);
-        var key = (ulong)(uint)(built[0] | built[1] << 4 | built[2] << 8 | built[3] << 12) | columns << 16;
-        if (keyExact)
-            return key | talonBits << keyTalonShift | (ulong)TalonPlace() << keyTopShift;
-        return Mix(key ^ Mix(talonBits ^ Mix((ulong)TalonPlace())));
+        return (ulong)(uint)(built[0] | built[1] << 4 | built[2] << 8 | built[3] << 12) | columns << 16;
+    }
+
+    private ulong KeyAt(ulong table, int place) => keyExact
+        ? table | talonBits << keyTalonShift | (ulong)place << keyTopShift
+        : Mix(table ^ Mix(talonBits ^ Mix((ulong)place)));
+
+    // Drawing three, a waste top that comes round by draws alone to another place is as good as that
+    // one, and each is as good as the places a run of draws comes round to: draws cost nothing here,
+    // and every move from the later place is offered from the earlier one. So the same position seen
+    // with a better place settles this one.
+    private bool Dominated()
+    {
+        var place = TalonPlace();
+        var table = TableKey();
+        var step = place == 0 ? 1 : -draw;
+        for (var better = place == 0 ? 1 : place - draw; better >= 1 && better < talonLength; better += step)
+            if (better % draw != 0 && seen.Contains(KeyAt(table, better)))
+                return true;
+        return false;
     }
 
     // Where the waste's top stands, as far as it counts: drawing on from the start of the stock, or from

@@ -37,6 +37,30 @@ internal sealed class SeenPositions
     /// <summary>False when the key was already in, or when the table is full.</summary>
     public bool Add(ulong key)
     {
+        var slot = Find(ref key, out var found);
+        if (found)
+            return false;
+        if (slot < 0)
+        {
+            Full = true;
+            return false;
+        }
+        slots[slot] = key;
+        if (count < SlotsListed)
+            used[count] = slot;
+        count++;
+        return true;
+    }
+
+    public bool Contains(ulong key)
+    {
+        Find(ref key, out var found);
+        return found;
+    }
+
+    // The slot where the key would go (-1 when the table is full), or whether it is in already.
+    private int Find(ref ulong key, out bool found)
+    {
         // Zero marks an empty slot.
         if (key == 0)
             key = ulong.MaxValue;
@@ -48,31 +72,29 @@ internal sealed class SeenPositions
         mixed ^= mixed >> 31;
         var first = Bucket(mixed >> 32);
         var second = Bucket(mixed & 0xFFFFFFFFUL);
+        found = true;
         var fill = Fill(first, key);
         if (fill < 0)
-            return false;
+            return first;
         var otherFill = Fill(second, key);
         if (otherFill < 0)
-            return false;
+            return second;
+        found = false;
         var slot = fill <= otherFill ? first + fill : second + otherFill;
         for (var bucket = first; Math.Min(fill, otherFill) == BucketSize; slot = bucket + fill)
         {
             if (count == slots.Length)
-            {
-                Full = true;
-                return false;
-            }
+                return -1;
             bucket = bucket + BucketSize == slots.Length ? 0 : bucket + BucketSize;
             fill = Fill(bucket, key);
             if (fill < 0)
-                return false;
+            {
+                found = true;
+                return bucket;
+            }
             otherFill = fill;
         }
-        slots[slot] = key;
-        if (count < SlotsListed)
-            used[count] = slot;
-        count++;
-        return true;
+        return slot;
     }
 
     /// <summary>Set once a key found no room: the search must stop, as it can no longer tell what it has seen.</summary>
