@@ -112,6 +112,7 @@ public sealed partial class KlondikeSolver
         var depth = 0;
         frames[0].UndoStart = 0;
         frames[0].Feed = NoFeed;
+        frames[0].Lowered = 0;
         if (Enter(0, 0) == State.Won)
             return Won();
         while (depth >= 0)
@@ -128,6 +129,8 @@ public sealed partial class KlondikeSolver
             }
             var move = moves[frame.Next++];
             var undoStart = undoCount;
+            frames[depth + 1].Lowered = !IsPutDown(move) ? 0
+                : frame.Lowered | (move.Kind == FoundationToColumn ? 1UL << (move.From * 13 + built[move.From] - 1) : 0);
             Apply(move);
             frames[depth + 1].UndoStart = undoStart;
             NoteFeed(ref frames[depth + 1], move);
@@ -165,6 +168,9 @@ public sealed partial class KlondikeSolver
         public int UndoStart;
         // A card just put on a column, or a column just emptied, that the next move must use.
         public sbyte Feed;
+        // The cards brought down from their foundations by the run of moves putting cards down that led
+        // here: they wait for their use and do not go straight back up.
+        public ulong Lowered;
     }
 
     private struct Undo
@@ -232,7 +238,7 @@ public sealed partial class KlondikeSolver
     private State Enter(int depth, int movesStart)
     {
         ref var frame = ref frames[depth];
-        while (SafeMove() is { } safe)
+        while (SafeMove(frame.Lowered) is { } safe)
         {
             Apply(safe);
             frame.Feed = NoFeed;
@@ -332,23 +338,30 @@ public sealed partial class KlondikeSolver
         return true;
     }
 
-    // A card goes up without branching when the safe-foundation rule says no column can need it again.
+    // A move that puts a card down on a column, or empties one, for a move still to come.
+    private bool IsPutDown(Move move) => move.Kind == FoundationToColumn
+        || (move.Kind == TalonPlay && move.To != ToFoundation)
+        || (move.Kind == ColumnToColumn && move.Count == length[move.From]);
+
+    // A card goes up without branching when the safe-foundation rule says no column can need it again,
+    // or when it lies on another face-up card: from its foundation it can come back down onto that card
+    // once a move wants it there, since while it lay there nothing could go onto that card, nor onto it
+    // in its foundation. A card just brought down for a use still to come stays.
     // The waste is left alone when drawing three: taking a card out shifts every later draw.
-    private Move? SafeMove()
+    private Move? SafeMove(ulong lowered)
     {
         for (var s = 0; s < 4; s++)
         {
             if (built[s] == 13)
                 continue;
             var card = s * 13 + built[s];
-            if (!SafeFoundation.IsSafe(card, built))
-                continue;
-            if (draw == 1 && (talonMask >> card & 1) != 0)
+            var safe = SafeFoundation.IsSafe(card, built);
+            if (safe && draw == 1 && (talonMask >> card & 1) != 0)
                 return new Move { Kind = TalonPlay, From = (byte)(Array.IndexOf(talon, (byte)card, 0, talonLength) + 1), To = ToFoundation };
-            if (((talonMask | hidden) >> card & 1) != 0)
+            if (((talonMask | hidden | lowered) >> card & 1) != 0)
                 continue;
             NoteTableau();
-            if (BuildMove(card) is { } build)
+            if ((safe || (attached >> card & 1) != 0) && BuildMove(card) is { } build)
                 return build;
         }
         return null;

@@ -215,6 +215,8 @@ public class SolverTests
     public static TheoryData<string, bool, int> PositionsOnWinningLines => new()
     {
         { "uniform-d1-9155.line", false, 53 },
+        // A waste card put down waits for a card under another one in its foundation: both come down first.
+        { "uniform-d1-231.line", false, 188 },
         { "deal-39209-d3.line", true, 46 },
         { "uniform-d3-19.line", true, 125 },
         { "uniform-d3-22.line", true, 134 },
