@@ -7,7 +7,8 @@
 #   bench/solver-side-by-side.sh SOLVITAIRE [--deals N] [--limit SECONDS] [--reference FILE.tar.gz]
 #                                [--cpus LIST] [--cache STATES]
 #
-# Ours runs through the bench's `solve --reference` on the first core of LIST (default 1,2,3); the open
+# Ours runs through the bench's `solve --reference --no-lines` (the deals only: the tables along the
+# winning lines would take hours at 1,000 deals) on the first core of LIST (default 1,2,3); the open
 # solver runs one process a deal, the deals of each mode shared out over the other cores (draw one,
 # draw three, draw one, ...), so more cores only shorten the run. Its time is the wall time of its
 # process (start and teardown included, a few ms) under its own limit (default 60 s); a deal it does not
@@ -57,7 +58,7 @@ trap 'for pid in "${pids[@]}"; do kill "$pid" 2>/dev/null || true; done' EXIT
 dotnet build -c Release "$here/bench/Solitaire.Bench" >"$out/build.log"
 echo "$deals deals a mode, open solver limit ${limit} s, ours on core ${cores[0]}, results in $out"
 taskset -c "${cores[0]}" dotnet run -c Release --no-build --project "$here/bench/Solitaire.Bench" -- \
-  solve --reference "$reference" --cores 1 --deals "$deals" >"$out/ours.log" &
+  solve --reference "$reference" --no-lines --cores 1 --deals "$deals" >"$out/ours.log" &
 pids+=($!)
 
 open_cores=("${cores[@]:1}")
