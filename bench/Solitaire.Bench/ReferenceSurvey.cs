@@ -10,7 +10,7 @@ namespace Solitaire.Bench;
 /// <summary>
 /// Holds the solver against an exact outside solver's verdicts: for each draw mode, the agreement table at
 /// every reference deal and at every position along the reference's winning lines, the time per deal, and
-/// the outside solver's hard deals in the archive's extra/ folder.
+/// the outside solver's hard deals in the archive's extra/ folder; without the lines, only the deals.
 /// </summary>
 public static class ReferenceSurvey
 {
@@ -19,13 +19,14 @@ public static class ReferenceSurvey
     private sealed record Archive(Dictionary<int, int[]> Deals, Dictionary<(bool DrawThree, int Seed), bool> Winnable,
         Dictionary<string, string[]> Lines);
 
-    public static void Run(string path, int deals, int cores, int budget)
+    public static void Run(string path, int deals, int cores, int budget, bool lines)
     {
         var archive = Read(path);
         Console.WriteLine($"reference {Path.GetFileName(path)}, node budget {budget}, {cores} core(s)");
         foreach (var drawThree in new[] { false, true })
-            Survey(archive, drawThree, deals, cores, budget);
-        Extras(archive, budget);
+            Survey(archive, drawThree, deals, cores, budget, lines);
+        if (lines)
+            Extras(archive, budget);
     }
 
     private static Archive Read(string path)
@@ -76,7 +77,7 @@ public static class ReferenceSurvey
         }
     }
 
-    private static void Survey(Archive archive, bool drawThree, int deals, int cores, int budget)
+    private static void Survey(Archive archive, bool drawThree, int deals, int cores, int budget, bool lines)
     {
         var seeds = archive.Winnable.Keys.Where(k => k.DrawThree == drawThree).Select(k => k.Seed).Order().Take(deals).ToArray();
         var atDeal = new Tally();
@@ -91,19 +92,22 @@ public static class ReferenceSurvey
             var outcome = solver.Solve(SolverPosition.Deal(archive.Deals[seed], drawThree)).Outcome;
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             atDeal.Add(winnable, Of(outcome), seed);
-            if (archive.Lines.TryGetValue($"lines-uniform-d{(drawThree ? 3 : 1)}/{seed}.line", out var line))
+            if (lines && archive.Lines.TryGetValue($"lines-uniform-d{(drawThree ? 3 : 1)}/{seed}.line", out var line))
                 foreach (var position in ReferenceLine.Along(archive.Deals[seed], drawThree, line))
                     alongLines.Add(true, Of(solver.Solve(position).Outcome), seed);
             return solver;
         }, _ => { });
         var mode = drawThree ? "three" : "one";
         Print($"draw {mode}, at the deal ({seeds.Length} deals)", atDeal);
-        Print($"draw {mode}, along the winning lines", alongLines);
+        if (lines)
+            Print($"draw {mode}, along the winning lines", alongLines);
         Array.Sort(times);
         double At(double q) => times[Math.Min(times.Length - 1, (int)Math.Ceiling(q * times.Length) - 1)];
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "draw {0}: undecided at the deal {1:P1}, along the lines {2:P2}; ms per deal: median {3:F3}, p90 {4:F3}, p99 {5:F3}, max {6:F1}",
-            mode, Share(atDeal), Share(alongLines), At(0.5), At(0.9), At(0.99), times[^1]));
+        var c = CultureInfo.InvariantCulture;
+        var alongShare = lines ? string.Format(c, ", along the lines {0:P2}", Share(alongLines)) : "";
+        Console.WriteLine(string.Format(c,
+            "draw {0}: undecided at the deal {1:P1}{2}; ms per deal: median {3:F3}, p90 {4:F3}, p99 {5:F3}, max {6:F1}",
+            mode, Share(atDeal), alongShare, At(0.5), At(0.9), At(0.99), times[^1]));
         Console.WriteLine();
     }
 

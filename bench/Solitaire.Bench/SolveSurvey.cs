@@ -11,12 +11,12 @@ namespace Solitaire.Bench;
 public static class SolveSurvey
 {
     private const string Usage =
-        "solve [--deals N] [--deal constructed|uniform] [--cores all|N] [--budget NODES] [--seed N] [--reference FILE.tar.gz]";
+        "solve [--deals N] [--deal constructed|uniform] [--cores all|N] [--budget NODES] [--seed N] [--reference FILE.tar.gz [--no-lines]]";
 
     public static int Run(string[] args)
     {
         int deals = 10_000, budget = KlondikeSolver.DefaultNodeBudget, seed = 1;
-        var uniform = false;
+        bool uniform = false, lines = true;
         string? reference = null;
         var cores = Environment.ProcessorCount;
         for (var i = 0; i < args.Length; i++)
@@ -41,6 +41,9 @@ public static class SolveSurvey
                     reference = value;
                     i++;
                     break;
+                case "--no-lines":
+                    lines = false;
+                    break;
                 default:
                     Console.Error.WriteLine("usage: " + Usage);
                     return 2;
@@ -48,7 +51,7 @@ public static class SolveSurvey
         }
         if (reference is not null)
         {
-            ReferenceSurvey.Run(reference, deals, cores, budget);
+            ReferenceSurvey.Run(reference, deals, cores, budget, lines);
             return 0;
         }
         Console.WriteLine($"{deals} {(uniform ? "uniformly shuffled" : "constructed")} deals, node budget {budget}, {cores} core(s), seeds from {seed}");

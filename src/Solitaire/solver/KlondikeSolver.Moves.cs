@@ -8,11 +8,15 @@ public sealed partial class KlondikeSolver
     private int ListMoves(int at)
     {
         Grow(ref moves, at + MaxMovesPerPosition);
-        NoteAvailable();
-        var firstEmpty = Array.IndexOf(length, 0);
-        for (var c = 0; c < 7; c++)
-            if (length[c] > 0 && Fits(Top(c)))
-                moves[at++] = new Move { Kind = ColumnToFoundation, From = (byte)c, To = ToFoundation };
+        NoteTableau();
+        kingWaiting = IsKingWaiting();
+        var firstEmpty = -1;
+        for (var c = 0; c < 7 && firstEmpty < 0; c++)
+            if (length[c] == 0)
+                firstEmpty = c;
+        for (var s = 0; s < 4; s++)
+            if (built[s] < 13 && BuildMove(s * 13 + built[s]) is { } build)
+                moves[at++] = build;
         Span<int> deepest = stackalloc int[7];
         for (var c = 0; c < 7; c++)
         {
@@ -23,25 +27,14 @@ public sealed partial class KlondikeSolver
         }
         foreach (var c in deepest)
             if (down[c] > 0)
-                at = ListRunMoves(at, c, down[c], firstEmpty);
+                at = ListRunMoves(at, c, firstEmpty);
         at = ListTalonMoves(at, firstEmpty);
-        // Moving a run that leaves a face-up card (or nothing) behind gains only a place: the card left
-        // can go up or take the run's twin, or the emptied column can take a king. Such a move can always
-        // wait until just before that happens: meanwhile the run could sit where it was as well, and the
-        // card it went onto stays free for it, since the run covered it (and where the card left or the
-        // run moves on first, it can take the run along or the run can go straight there). So it is listed
-        // only when the place can be used at once.
+        // The dealt card that heads a column with nothing face down moves away only to make room for a
+        // king; the cards lying on others can always move to the other twin, which changes nothing.
         if (kingWaiting)
             for (var c = 0; c < 7; c++)
-                if (length[c] > 0 && down[c] == 0)
-                    at = ListRunMoves(at, c, 0, firstEmpty);
-        for (var c = 0; c < 7; c++)
-            for (var start = down[c] + 1; start < length[c]; start++)
-            {
-                var card = cells[c * Capacity + start];
-                if (Fits(cells[c * Capacity + start - 1]) || (available >> Twin(card) & 1) != 0)
-                    at = ListRunMoves(at, c, start, firstEmpty);
-            }
+                if (length[c] > 0 && down[c] == 0 && !gone[c] && cells[c * Capacity] % 13 != 12)
+                    at = ListRunMoves(at, c, firstEmpty);
         // A built card comes down onto any column that takes it, unless the safe-foundation rule would
         // send it straight back up. It comes down only to take a card, itself or a card it lies on in its
         // foundation, and that can wait until a card that could go onto that one can move next: meanwhile
@@ -53,26 +46,19 @@ public sealed partial class KlondikeSolver
         return at;
     }
 
-    // The cards that can move next, alone or at the foot of a run: the face-up column cards, every stock and
-    // waste card (more than a draw can reach drawing three, which only lists more) and each foundation's top.
-    // A king waits for an emptied column when one of them does not head a column already.
-    private void NoteAvailable()
+    // A king waits for an emptied column when one in the stock or waste, on top of a foundation or on
+    // face-down cards could move there.
+    private bool IsKingWaiting()
     {
-        available = talonMask;
-        kingWaiting = (talonMask & Kings) != 0;
+        if ((talonMask & Kings) != 0)
+            return true;
         for (var s = 0; s < 4; s++)
-            if (built[s] > 0)
-            {
-                available |= 1UL << (s * 13 + built[s] - 1);
-                kingWaiting |= built[s] == 13;
-            }
+            if (built[s] == 13)
+                return true;
         for (var c = 0; c < 7; c++)
-            for (var i = down[c]; i < length[c]; i++)
-            {
-                var card = cells[c * Capacity + i];
-                available |= 1UL << card;
-                kingWaiting |= i > 0 && card % 13 == 12;
-            }
+            if (down[c] > 0 && cells[c * Capacity + down[c]] % 13 == 12)
+                return true;
+        return false;
     }
 
     private bool SafeOnceDown(int suit)
@@ -83,12 +69,32 @@ public sealed partial class KlondikeSolver
         return safe;
     }
 
-    // Could a card that can move next go onto this one.
+    // Could a card go onto this one in a move that changes more than how the face-up cards lie: one
+    // that would turn a card over or empty a column for a king, a stock or waste card, a built card
+    // (once those above it come down), or one lying on its twin when that twin could then go up.
     private bool IsWanted(int card)
     {
         var rank = card % 13;
+        if (rank == 0)
+            return false;
         var other = card >= 26 ? 0 : 26;
-        return rank > 0 && ((available >> (other + rank - 1) & 1) != 0 || (available >> (other + 13 + rank - 1) & 1) != 0);
+        return IsWantedBy(card, other + rank - 1) || IsWantedBy(card, other + 13 + rank - 1);
+    }
+
+    private bool IsWantedBy(int card, int taker)
+    {
+        var bit = 1UL << taker;
+        if ((talonMask & bit) != 0 || built[taker / 13] > taker % 13)
+            return true;
+        if ((faceUp & bit) == 0)
+            return false;
+        if ((attached & bit) != 0)
+        {
+            var twin = Twin(card);
+            return (faceUp >> twin & 1) != 0 && Fits(twin);
+        }
+        var c = place[taker] / Capacity;
+        return down[c] > 0 || (kingWaiting && !gone[c]);
     }
 
     private bool IsWantedBeneath(int suit)
@@ -101,21 +107,25 @@ public sealed partial class KlondikeSolver
 
     private static int Twin(int card) => (card / 13 ^ 1) * 13 + card % 13;
 
-    private int ListRunMoves(int at, int c, int start, int firstEmpty)
-    {
-        var card = cells[c * Capacity + start];
-        // A king that already heads an emptied column gains nothing from another empty one.
-        var empty = start == 0 && card % 13 == 12 ? -1 : firstEmpty;
-        return ListPlacements(at, ColumnToColumn, c, card, (byte)(length[c] - start), empty, c);
-    }
+    // The whole face-up part of a column moves, onto a card that takes its head (a king onto an empty column).
+    private int ListRunMoves(int at, int c, int firstEmpty) =>
+        ListPlacements(at, ColumnToColumn, c, cells[c * Capacity + down[c]], (byte)(length[c] - down[c]), firstEmpty, c);
 
+    // Onto one free card that takes it: which of the two twins does not count.
     private int ListPlacements(int at, int kind, int from, int card, int count, int firstEmpty, int except = -1)
     {
-        for (var d = 0; d < 7; d++)
+        var rank = card % 13;
+        if (rank < 12)
         {
-            if (d == except || length[d] == 0 || !Holds(Top(d), card))
-                continue;
-            moves[at++] = new Move { Kind = (byte)kind, From = (byte)from, To = (sbyte)d, Count = (byte)count };
+            var other = card >= 26 ? 0 : 26;
+            foreach (var host in (ReadOnlySpan<int>)[other + rank + 1, other + 13 + rank + 1])
+            {
+                var d = topColumn[host];
+                if (d < 0 || d == except)
+                    continue;
+                moves[at++] = new Move { Kind = (byte)kind, From = (byte)from, To = d, Count = (byte)count };
+                return at;
+            }
         }
         // Which column is which does not count in a position, so one empty column stands for all.
         if (card % 13 == 12 && firstEmpty >= 0)
@@ -129,40 +139,49 @@ public sealed partial class KlondikeSolver
     {
         if (talonLength == 0)
             return at;
-        var first = at;
+        if (draw == 1)
+        {
+            for (var cards = talonMask & (nextCards | takes); cards != 0; cards &= cards - 1)
+            {
+                var card = System.Numerics.BitOperations.TrailingZeroCount(cards);
+                at = ListTalonCard(at, Array.IndexOf(talon, (byte)card, 0, talonLength) + 1, firstEmpty);
+            }
+            return at;
+        }
+        // A place can be reached both before and after the turn-over; one listing is enough.
+        var listed = 0UL;
         if (talonTop > 0)
-            at = ListTalonCard(at, talonTop, firstEmpty);
+            at = ListTalonCard(at, talonTop, firstEmpty, ref listed);
         for (var top = talonTop + draw; top < talonLength + draw; top += draw)
-            at = ListTalonCard(at, Math.Min(top, talonLength), firstEmpty);
-        var end = draw == 1 ? talonTop : talonLength;
-        for (var top = draw; top < end; top += draw)
-            at = ListTalonCard(at, top, firstEmpty);
-        return draw == 1 ? at : Distinct(first, at);
+            at = ListTalonCard(at, Math.Min(top, talonLength), firstEmpty, ref listed);
+        for (var top = draw; top < talonLength; top += draw)
+            at = ListTalonCard(at, top, firstEmpty, ref listed);
+        return at;
+    }
+
+    private int ListTalonCard(int at, int top, int firstEmpty, ref ulong listed)
+    {
+        if ((listed >> top & 1) != 0)
+            return at;
+        listed |= 1UL << top;
+        return ListTalonCard(at, top, firstEmpty);
     }
 
     private int ListTalonCard(int at, int top, int firstEmpty)
     {
         var card = talon[top - 1];
+        // A card that can go up is better up than on a column: it can come down from there when a
+        // card would go onto it, onto the place it would have taken.
         if (Fits(card))
+        {
             moves[at++] = new Move { Kind = TalonPlay, From = (byte)top, To = ToFoundation };
+            return at;
+        }
         // Drawing one, every stock and waste card stays within reach, so putting one on a column can wait
         // until just before a card goes onto it (the column card it covers stays free meanwhile): it is
-        // listed only when a card that could go onto it can move next.
-        return draw == 3 || IsWanted(card) ? ListPlacements(at, TalonPlay, top, card, 1, firstEmpty) : at;
-    }
-
-    // Drawing three, a place can be reached both before and after the turn-over; one listing is enough.
-    private int Distinct(int from, int to)
-    {
-        var at = from;
-        for (var i = from; i < to; i++)
-        {
-            var duplicate = false;
-            for (var j = from; j < at && !duplicate; j++)
-                duplicate = moves[j].From == moves[i].From && moves[j].To == moves[i].To;
-            if (!duplicate)
-                moves[at++] = moves[i];
-        }
-        return at;
+        // listed only when a card that could go onto it would change more than how the cards lie.
+        if ((takes >> card & 1) == 0 || (draw == 1 && !IsWanted(card)))
+            return at;
+        return ListPlacements(at, TalonPlay, top, card, 1, firstEmpty);
     }
 }

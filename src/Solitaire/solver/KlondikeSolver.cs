@@ -1,42 +1,64 @@
 namespace Solitaire;
 
 /// <summary>
-/// Decides whether a table can be won, knowing every card: a depth-first search over whole positions
-/// with a table of positions already seen, in which a column's place does not count. Foundation moves
-/// that can never hurt are made without branching. The stock and waste are one fixed sequence with
-/// the waste's top at a pointer: drawing moves the pointer and turning the waste over sets it back to
-/// the start, so every waste card a run of taps can reach is one move. One instance is reused for
-/// many searches and allocates nothing per position.
+/// Decides whether a table can be won, knowing every card: a depth-first search with a table of
+/// positions already seen. A position is known by what it has turned over and built: the foundations'
+/// heights, each column's face-down count (or that its dealt cards are all gone) and which stock and
+/// waste cards are left. The face-up cards follow from that, and how they lie does not count: a card
+/// on one of the two cards that can hold it can always be moved onto the other once that one is free,
+/// so every way of laying out the same face-up cards wins or loses alike. Moves are listed for that
+/// whole class: a column's face-up cards move only to turn a card over (or empty the column for a
+/// king), a card goes up even from under a run that its twin can take, and drawing one a card put down
+/// on a column is used by the next move. Foundation moves that can never hurt are made without
+/// branching, and a table with a card that can never come into sight is lost without a search. The
+/// stock and waste are one fixed sequence with the waste's top at a pointer: drawing moves the pointer
+/// and turning the waste over sets it back to the start, so every waste card a run of taps can reach
+/// is one move. One instance is reused for many searches and allocates nothing per position.
 /// </summary>
 public sealed partial class KlondikeSolver
 {
-    /// <summary>Positions looked at before the answer is "undecided": well under a second of search.</summary>
-    public const int DefaultNodeBudget = 200_000;
+    /// <summary>Positions looked at before the answer is "undecided": a second or two of search at most.</summary>
+    public const int DefaultNodeBudget = 1_000_000;
 
     private const int Capacity = 52;
     private const int TalonPlay = 0, ColumnToFoundation = 1, ColumnToColumn = 2, FoundationToColumn = 3;
     private const int ToFoundation = -1;
+    private const sbyte NoFeed = -1, AnEmptyColumn = 7;
     private const int RestartNodes = 1_000;
     private const ulong Kings = 1UL << 12 | 1UL << 25 | 1UL << 38 | 1UL << 51;
 
-    // Seven builds, three places for each of up to 52 column cards, four for each of 24 waste places (listed
-    // twice before the repeats go, drawing three) and three for each foundation's top.
-    private const int MaxMovesPerPosition = 7 + 3 * 52 + 4 * 2 * 24 + 12;
+    // Four builds, a move of each column's face-up cards to turn a card over and one to empty it, one move
+    // for each stock and waste card and one for each foundation's top.
+    private const int MaxMovesPerPosition = 4 + 2 * 7 + Capacity + 4;
 
     private readonly int capacity;
     private readonly byte[] cells = new byte[7 * Capacity];
     private readonly int[] length = new int[7];
     private readonly int[] down = new int[7];
-    private readonly ulong[] columnHash = new ulong[7];
+    private readonly bool[] gone = new bool[7];
+    private readonly int[] keyRadix = new int[7];
     private readonly int[] built = new int[4];
     private readonly int[] suitPile = new int[4];
     private readonly byte[] talon = new byte[Capacity];
     private int talonLength;
     private int talonTop;
     private ulong talonMask;
+    private ulong talonBits;
+    private readonly byte[] talonIndex = new byte[Capacity];
+    private int keyTalonShift;
+    private int keyTopShift;
+    private bool keyExact;
     private int draw;
     private ulong shuffle;
-    private ulong available;
+    private ulong faceUp;
+    private ulong hidden;
+    private ulong attached;
+    private ulong takes;
+    private ulong nextCards;
+    private bool noted;
+    private readonly short[] place = new short[Capacity];
+    private readonly sbyte[] topColumn = Enumerable.Repeat((sbyte)-1, Capacity).ToArray();
+    private readonly int[] tops = new int[7];
     private bool kingWaiting;
 
     private readonly SeenPositions seen;
@@ -56,16 +78,19 @@ public sealed partial class KlondikeSolver
 
     /// <summary>Searches at most <paramref name="nodeBudget"/> positions, by default as many as the capacity.</summary>
     /// <remarks>
-    /// Half the budget goes to one search in the listed order. A hard table is mostly a matter of an
-    /// early choice that leads into a large lost part, so the other half goes to many short fresh
-    /// searches, each in its own shuffled order, the same for every run.
+    /// Nine tenths of the budget go to one search in the listed order, which is what a lost table needs
+    /// to be proved lost. A hard winnable table is mostly a matter of an early choice that leads into a
+    /// large lost part, so the rest goes to many short fresh searches, each in its own shuffled order,
+    /// the same for every run.
     /// </remarks>
     public SolverResult Solve(SolverPosition position, int? nodeBudget = null)
     {
         var budget = nodeBudget ?? capacity;
         if (budget > capacity || budget < 1)
             throw new ArgumentOutOfRangeException(nameof(nodeBudget), $"This solver searches 1 to {capacity} positions.");
-        var first = Search(position, Math.Max(budget / 2, 1), 0);
+        if (HiddenCards.SomeStayHidden(position))
+            return new SolverResult(SolveOutcome.NotWinnable, [], 0);
+        var first = Search(position, Math.Max(budget / 10 * 9, 1), 0);
         var total = first.Nodes;
         for (var restart = 1UL; first.Outcome == SolveOutcome.Undecided && total + RestartNodes <= budget; restart++)
         {
@@ -86,11 +111,13 @@ public sealed partial class KlondikeSolver
         undoCount = 0;
         var depth = 0;
         frames[0].UndoStart = 0;
+        frames[0].Feed = NoFeed;
+        frames[0].Lowered = 0;
         if (Enter(0, 0) == State.Won)
             return Won();
         while (depth >= 0)
         {
-            if (nodes >= budget)
+            if (nodes >= budget || seen.Full)
                 return new SolverResult(SolveOutcome.Undecided, [], nodes);
             Grow(ref frames, depth + 2);
             ref var frame = ref frames[depth];
@@ -102,8 +129,11 @@ public sealed partial class KlondikeSolver
             }
             var move = moves[frame.Next++];
             var undoStart = undoCount;
+            frames[depth + 1].Lowered = !IsPutDown(move) ? 0
+                : frame.Lowered | (move.Kind == FoundationToColumn ? 1UL << (move.From * 13 + built[move.From] - 1) : 0);
             Apply(move);
             frames[depth + 1].UndoStart = undoStart;
+            NoteFeed(ref frames[depth + 1], move);
             switch (Enter(depth + 1, frame.End))
             {
                 case State.Won:
@@ -127,6 +157,8 @@ public sealed partial class KlondikeSolver
         public byte From;
         public sbyte To;
         public byte Count;
+        // Building a card from under a run: the column of its twin, which takes the run first.
+        public sbyte Via;
     }
 
     private struct Frame
@@ -134,6 +166,11 @@ public sealed partial class KlondikeSolver
         public int Next;
         public int End;
         public int UndoStart;
+        // A card just put on a column, or a column just emptied, that the next move must use.
+        public sbyte Feed;
+        // The cards brought down from their foundations by the run of moves putting cards down that led
+        // here: they wait for their use and do not go straight back up.
+        public ulong Lowered;
     }
 
     private struct Undo
@@ -141,6 +178,7 @@ public sealed partial class KlondikeSolver
         public Move Move;
         public byte Card;
         public bool Flipped;
+        public bool Gone;
         public byte TalonTop;
         public byte TalonLength;
         public sbyte Pile;
@@ -148,6 +186,8 @@ public sealed partial class KlondikeSolver
 
     private void Load(SolverPosition position)
     {
+        noted = false;
+        hidden = 0;
         draw = position.DrawThree ? 3 : 1;
         for (var c = 0; c < 7; c++)
         {
@@ -156,7 +196,10 @@ public sealed partial class KlondikeSolver
             down[c] = position.FaceDown[c];
             for (var i = 0; i < column.Length; i++)
                 cells[c * Capacity + i] = (byte)column[i];
-            HashColumn(c);
+            gone[c] = column.Length == 0;
+            for (var i = 0; i < down[c]; i++)
+                hidden |= 1UL << column[i];
+            keyRadix[c] = down[c] + 2;
         }
         Array.Fill(suitPile, -1);
         Array.Clear(built);
@@ -175,10 +218,18 @@ public sealed partial class KlondikeSolver
         talonTop = talonLength;
         for (var i = position.Stock.Length - 1; i >= 0; i--)
             AddToTalon(position.Stock[i]);
+        talonBits = (1UL << talonLength) - 1;
+        var radix = 1L;
+        foreach (var r in keyRadix)
+            radix *= r;
+        keyTalonShift = 16 + 64 - System.Numerics.BitOperations.LeadingZeroCount((ulong)radix - 1);
+        keyTopShift = keyTalonShift + talonLength;
+        keyExact = keyTopShift + (draw == 1 ? 0 : 5) <= 64;
     }
 
     private void AddToTalon(int id)
     {
+        talonIndex[id] = (byte)talonLength;
         talon[talonLength++] = (byte)id;
         talonMask |= 1UL << id;
     }
@@ -186,25 +237,73 @@ public sealed partial class KlondikeSolver
     // Makes the moves that cannot hurt, then tells whether the position is won, already seen or open with its moves listed.
     private State Enter(int depth, int movesStart)
     {
-        while (SafeMove() is { } safe)
+        ref var frame = ref frames[depth];
+        while (SafeMove(frame.Lowered) is { } safe)
+        {
             Apply(safe);
+            frame.Feed = NoFeed;
+        }
         if (IsWon())
             return State.Won;
-        if (!seen.Add(Hash()))
+        // A position worse than one seen is no way out either; it stays out of the table, which is sized
+        // for the positions searched.
+        var key = FedKey(frame);
+        if (draw == 3 && Dominated())
+            return State.Seen;
+        if (!seen.Add(key))
             return State.Seen;
         nodes++;
-        ref var frame = ref frames[depth];
         frame.Next = movesStart;
         frame.End = ListMoves(movesStart);
+        if (frame.Feed != NoFeed)
+            frame.End = KeepFeeding(frame, movesStart, frame.End);
         if (shuffle != 0)
             Shuffle(movesStart, frame.End);
         return State.Open;
     }
 
+    // Putting a card on a column only pays once a card goes onto it, and emptying a column once a king
+    // comes; anything else can as well be done first. So a move that only puts a card down is followed
+    // at once by one that uses it, or by another card brought down from a foundation: one beneath can
+    // come down only after it, and cards of two suits brought down in turn take each other. That holds
+    // drawing one, where every stock and waste card stays within reach; drawing three, the card to use
+    // may first have to be brought within reach.
+    private void NoteFeed(ref Frame child, Move move)
+    {
+        child.Feed = NoFeed;
+        if (draw == 3)
+            return;
+        if (move.Kind == FoundationToColumn || (move.Kind == TalonPlay && move.To != ToFoundation))
+            child.Feed = move.To;
+        else if (move.Kind == ColumnToColumn && length[move.From] == 0)
+            child.Feed = AnEmptyColumn;
+    }
+
+    private int KeepFeeding(in Frame frame, int from, int to)
+    {
+        var at = from;
+        for (var i = from; i < to; i++)
+        {
+            var move = moves[i];
+            var onto = move.Kind != ColumnToFoundation && move.To != ToFoundation
+                && (move.To == frame.Feed || (frame.Feed == AnEmptyColumn && length[move.To] == 0));
+            if (onto || (move.Kind == ColumnToFoundation && move.Count > 0 && move.Via == frame.Feed)
+                || (move.Kind == FoundationToColumn && frame.Feed != AnEmptyColumn))
+                moves[at++] = move;
+        }
+        return at;
+    }
+
+    // A position waiting for its card to be used offers fewer moves than the same position reached
+    // otherwise, so it is kept apart; exact keys stay below the top bit.
+    private ulong FedKey(in Frame frame) => frame.Feed == NoFeed
+        ? Key()
+        : Mix(Key() ^ (ulong)(1 + frame.Feed) * 0x9E3779B97F4A7C15UL) | 1UL << 63;
+
     // Shuffles the moves in an order drawn from the position and the search.
     private void Shuffle(int from, int to)
     {
-        var x = shuffle ^ Hash();
+        var x = shuffle ^ Mix(Key());
         for (var i = from; i + 1 < to; i++)
         {
             x ^= x << 13;
@@ -239,18 +338,94 @@ public sealed partial class KlondikeSolver
         return true;
     }
 
-    // A card goes up without branching when the safe-foundation rule says no column can need it again.
+    // A move that puts a card down on a column, or empties one, for a move still to come.
+    private bool IsPutDown(Move move) => move.Kind == FoundationToColumn
+        || (move.Kind == TalonPlay && move.To != ToFoundation)
+        || (move.Kind == ColumnToColumn && move.Count == length[move.From]);
+
+    // A card goes up without branching when the safe-foundation rule says no column can need it again,
+    // or when it lies on another face-up card: from its foundation it can come back down onto that card
+    // once a move wants it there, since while it lay there nothing could go onto that card, nor onto it
+    // in its foundation. A card just brought down for a use still to come stays.
     // The waste is left alone when drawing three: taking a card out shifts every later draw.
-    private Move? SafeMove()
+    private Move? SafeMove(ulong lowered)
     {
-        for (var c = 0; c < 7; c++)
-            if (length[c] > 0 && SafeFoundation.IsSafe(Top(c), built))
-                return new Move { Kind = ColumnToFoundation, From = (byte)c, To = ToFoundation };
-        if (draw == 1)
-            for (var i = 0; i < talonLength; i++)
-                if (SafeFoundation.IsSafe(talon[i], built))
-                    return new Move { Kind = TalonPlay, From = (byte)(i + 1), To = ToFoundation };
+        for (var s = 0; s < 4; s++)
+        {
+            if (built[s] == 13)
+                continue;
+            var card = s * 13 + built[s];
+            var safe = SafeFoundation.IsSafe(card, built);
+            if (safe && draw == 1 && (talonMask >> card & 1) != 0)
+                return new Move { Kind = TalonPlay, From = (byte)(Array.IndexOf(talon, (byte)card, 0, talonLength) + 1), To = ToFoundation };
+            if (((talonMask | hidden | lowered) >> card & 1) != 0)
+                continue;
+            NoteTableau();
+            if ((safe || (attached >> card & 1) != 0) && BuildMove(card) is { } build)
+                return build;
+        }
         return null;
+    }
+
+    // Where each face-up column card lies, which of them lie on another card rather than heading their
+    // column, which cards a column could take now, and which go up next: known until the next move.
+    private void NoteTableau()
+    {
+        if (noted)
+            return;
+        noted = true;
+        faceUp = 0;
+        attached = 0;
+        takes = 0;
+        nextCards = 0;
+        for (var s = 0; s < 4; s++)
+            if (built[s] < 13)
+                nextCards |= 1UL << (s * 13 + built[s]);
+        foreach (var top in tops)
+            topColumn[top] = -1;
+        for (var c = 0; c < 7; c++)
+        {
+            if (length[c] == 0)
+            {
+                takes |= Kings;
+                continue;
+            }
+            tops[c] = Top(c);
+            topColumn[tops[c]] = (sbyte)c;
+            for (var i = down[c]; i < length[c]; i++)
+            {
+                var card = cells[c * Capacity + i];
+                faceUp |= 1UL << card;
+                place[card] = (short)(c * Capacity + i);
+            }
+            takes |= Takers[Top(c)];
+        }
+        attached = faceUp;
+        for (var c = 0; c < 7; c++)
+            if (length[c] > 0)
+                attached &= ~(1UL << cells[c * Capacity + down[c]]);
+    }
+
+    // The two cards that can lie on each card: one rank lower, of the other colour.
+    private static readonly ulong[] Takers = Enumerable.Range(0, Capacity).Select(card =>
+        card % 13 == 0 ? 0UL : Enumerable.Range(0, Capacity).Where(taker => Holds(card, taker)).Aggregate(0UL, (m, t) => m | 1UL << t)).ToArray();
+
+    // A face-up card can go up when it is free, or when what lies on it can move onto its twin: of the
+    // two cards that could lie on either twin, fewer lie on the table than there are twins there.
+    private Move? BuildMove(int card)
+    {
+        if ((faceUp >> card & 1) == 0)
+            return null;
+        int c = place[card] / Capacity, i = place[card] % Capacity;
+        var move = new Move { Kind = ColumnToFoundation, From = (byte)c, To = ToFoundation, Via = -1 };
+        if (i == length[c] - 1)
+            return move;
+        var twin = Twin(card);
+        if ((faceUp >> twin & 1) == 0 || place[twin] % Capacity != length[place[twin] / Capacity] - 1)
+            return null;
+        move.Count = (byte)(length[c] - 1 - i);
+        move.Via = (sbyte)(place[twin] / Capacity);
+        return move;
     }
 
     private bool Fits(int card) => built[card / 13] == card % 13;
@@ -262,6 +437,12 @@ public sealed partial class KlondikeSolver
 
     private void Apply(Move move)
     {
+        noted = false;
+        if (move.Kind == ColumnToFoundation && move.Count > 0)
+        {
+            Apply(new Move { Kind = ColumnToColumn, From = move.From, To = move.Via, Count = move.Count });
+            move.Count = 0;
+        }
         Grow(ref undos, undoCount + 1);
         ref var undo = ref undos[undoCount++];
         undo.Move = move;
@@ -279,6 +460,7 @@ public sealed partial class KlondikeSolver
                 Array.Copy(talon, index + 1, talon, index, talonLength - index - 1);
                 talonLength--;
                 talonMask &= ~(1UL << card);
+                talonBits &= ~(1UL << talonIndex[card]);
                 talonTop = index;
                 Place(ref undo, card, move.To);
                 break;
@@ -289,8 +471,8 @@ public sealed partial class KlondikeSolver
                 var card = (byte)Top(c);
                 undo.Card = card;
                 length[c]--;
+                undo.Gone = gone[c];
                 undo.Flipped = TurnUp(c);
-                HashColumn(c);
                 Place(ref undo, card, ToFoundation);
                 break;
             }
@@ -301,9 +483,8 @@ public sealed partial class KlondikeSolver
                 Array.Copy(cells, c * Capacity + length[c] - n, cells, d * Capacity + length[d], n);
                 length[c] -= n;
                 length[d] += n;
+                undo.Gone = gone[c];
                 undo.Flipped = TurnUp(c);
-                HashColumn(c);
-                HashColumn(d);
                 break;
             }
             default:
@@ -342,22 +523,32 @@ public sealed partial class KlondikeSolver
         throw new InvalidOperationException("Four foundations hold four suits.");
     }
 
-    private void Push(int c, byte card)
-    {
-        cells[c * Capacity + length[c]++] = card;
-        HashColumn(c);
-    }
+    private void Push(int c, byte card) => cells[c * Capacity + length[c]++] = card;
 
+    // A column left with no face-up card turns its next one over; one left with nothing has lost its dealt cards.
     private bool TurnUp(int c)
     {
-        if (length[c] == 0 || length[c] > down[c])
+        if (length[c] == 0)
+        {
+            gone[c] = true;
+            return false;
+        }
+        if (length[c] > down[c])
             return false;
         down[c]--;
+        hidden &= ~(1UL << cells[c * Capacity + down[c]]);
         return true;
+    }
+
+    private void Hide(int c)
+    {
+        hidden |= 1UL << cells[c * Capacity + down[c]];
+        down[c]++;
     }
 
     private void UndoTo(int count)
     {
+        noted = false;
         while (undoCount > count)
         {
             ref var undo = ref undos[--undoCount];
@@ -375,25 +566,26 @@ public sealed partial class KlondikeSolver
                     talon[index] = undo.Card;
                     talonLength++;
                     talonMask |= 1UL << undo.Card;
+                    talonBits |= 1UL << talonIndex[undo.Card];
                     talonTop = undo.TalonTop;
                     break;
                 }
                 case ColumnToFoundation:
                     Unbuild(undo.Card);
                     if (undo.Flipped)
-                        down[move.From]++;
+                        Hide(move.From);
+                    gone[move.From] = undo.Gone;
                     Push(move.From, undo.Card);
                     break;
                 case ColumnToColumn:
                 {
                     int c = move.From, d = move.To, n = move.Count;
                     if (undo.Flipped)
-                        down[c]++;
+                        Hide(c);
+                    gone[c] = undo.Gone;
                     Array.Copy(cells, d * Capacity + length[d] - n, cells, c * Capacity + length[c], n);
                     length[d] -= n;
                     length[c] += n;
-                    HashColumn(c);
-                    HashColumn(d);
                     break;
                 }
                 default:
@@ -411,29 +603,49 @@ public sealed partial class KlondikeSolver
             suitPile[card / 13] = -1;
     }
 
-    private void Pop(int c)
-    {
-        length[c]--;
-        HashColumn(c);
-    }
+    private void Pop(int c) => length[c]--;
 
-    private void HashColumn(int c)
-    {
-        var h = 0xCBF29CE484222325UL ^ (ulong)down[c];
-        var start = c * Capacity;
-        for (var i = 0; i < length[c]; i++)
-            h = (h ^ (ulong)(cells[start + i] + 1)) * 0x100000001B3UL;
-        columnHash[c] = Mix(h ^ ((ulong)length[c] << 56));
-    }
+    // The foundations' heights, each column's face-down count or that its dealt cards are gone, and
+    // which stock and waste cards are left (drawing three, also where the waste's top stands: drawing
+    // one, that changes nothing a search can reach). That packs into 64 bits for any table dealt by the
+    // game; a table that does not fit is hashed instead.
+    private ulong Key() => KeyAt(TableKey(), TalonPlace());
 
-    // The sum does not care which column is which; the foundations follow from the rest. Drawing one,
-    // where the waste's top stands changes nothing a search can reach.
-    private ulong Hash()
+    private ulong TableKey()
     {
-        var h = Mix(talonMask ^ (draw == 1 ? 0UL : (ulong)talonTop << 56));
+        var columns = 0UL;
         for (var c = 0; c < 7; c++)
-            h += columnHash[c];
-        return h;
+            columns = columns * (ulong)keyRadix[c] + (ulong)(gone[c] ? keyRadix[c] - 1 : down[c]);
+        return (ulong)(uint)(built[0] | built[1] << 4 | built[2] << 8 | built[3] << 12) | columns << 16;
+    }
+
+    private ulong KeyAt(ulong table, int place) => keyExact
+        ? table | talonBits << keyTalonShift | (ulong)place << keyTopShift
+        : Mix(table ^ Mix(talonBits ^ Mix((ulong)place)));
+
+    // Drawing three, a waste top that comes round by draws alone to another place is as good as that
+    // one, and each is as good as the places a run of draws comes round to: draws cost nothing here,
+    // and every move from the later place is offered from the earlier one. So the same position seen
+    // with a better place settles this one.
+    private bool Dominated()
+    {
+        var place = TalonPlace();
+        var table = TableKey();
+        var step = place == 0 ? 1 : -draw;
+        for (var better = place == 0 ? 1 : place - draw; better >= 1 && better < talonLength; better += step)
+            if (better % draw != 0 && seen.Contains(KeyAt(table, better)))
+                return true;
+        return false;
+    }
+
+    // Where the waste's top stands, as far as it counts: drawing on from the start of the stock, or from
+    // any place one draw after another from there, comes round to each of those places again, so they
+    // all reach the same cards. Drawing one, every place does.
+    private int TalonPlace()
+    {
+        if (draw == 1 || talonTop % draw == 0 || talonTop == talonLength)
+            return 0;
+        return talonTop;
     }
 
     private static ulong Mix(ulong x)

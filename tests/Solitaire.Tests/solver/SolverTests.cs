@@ -137,6 +137,15 @@ public class SolverTests
     }
 
     [Fact]
+    public void A_search_that_needs_most_of_its_budget_still_settles()
+    {
+        // The game's deal 344 is proved lost drawing one after some 850,000 positions: the table of seen
+        // positions must hold that many.
+        var deal = new DealGenerator(new SeededRandom(344)).GetListCardId();
+        Assert.Equal(SolveOutcome.NotWinnable, new KlondikeSolver().Solve(SolverPosition.Deal(deal, false)).Outcome);
+    }
+
+    [Fact]
     public void A_search_that_runs_out_of_nodes_is_undecided()
     {
         var deal = new DealGenerator(new SeededRandom(5)).GetListCardId();
@@ -157,6 +166,37 @@ public class SolverTests
         Assert.Equal(a.Nodes, b.Nodes);
     }
 
+    [Fact]
+    public void Face_up_cards_on_either_twin_are_one_position()
+    {
+        // The 5H may lie on either black six; the tables differ in nothing else.
+        string[] onSpades = ["_2D 6S 5H", "_AD 6C", "_3D QS JD", "", "", "", ""];
+        string[] onClubs = ["_2D 6S", "_AD 6C 5H", "_3D QS JD", "", "", "", ""];
+        var stock = TableSetup.Rest(onSpades);
+        foreach (var drawThree in new[] { false, true })
+        {
+            var a = Solve(TableSetup.Snapshot(onSpades, stock: stock), drawThree);
+            var b = Solve(TableSetup.Snapshot(onClubs, stock: stock), drawThree);
+            Assert.Equal(a.Outcome, b.Outcome);
+            Assert.Equal(a.Nodes, b.Nodes);
+        }
+    }
+
+    [Fact]
+    public void Two_columns_that_each_hide_what_the_other_needs_lose_without_a_search()
+    {
+        // The 5S can leave only onto a red six, and its ace lies under it; so with the 5C. Each column hides
+        // its own red six and the other's.
+        string[] columns = ["_AS _6H 5S", "_AC _6D 5C"];
+        var table = TableSetup.Snapshot(columns, stock: TableSetup.Rest(columns));
+        foreach (var drawThree in new[] { false, true })
+        {
+            var result = Solve(table, drawThree);
+            Assert.Equal(SolveOutcome.NotWinnable, result.Outcome);
+            Assert.Equal(0, result.Nodes);
+        }
+    }
+
     private static int[] Uniform(int seed) => Utils.ShuffleListInt(Enumerable.Range(0, 52), new SeededRandom(seed)).ToArray();
 
     private static int[] Deal39209() => ReferenceLine.Fixture("deal-39209.txt")[0].Split(' ')[1].Split(',').Select(int.Parse).ToArray();
@@ -175,10 +215,20 @@ public class SolverTests
     public static TheoryData<string, bool, int> PositionsOnWinningLines => new()
     {
         { "uniform-d1-9155.line", false, 53 },
+        // A waste card put down waits for a card under another one in its foundation: both come down first.
+        { "uniform-d1-231.line", false, 188 },
         { "deal-39209-d3.line", true, 46 },
         { "uniform-d3-19.line", true, 125 },
         { "uniform-d3-22.line", true, 134 },
         { "uniform-d3-29.line", true, 56 },
+        // Where the waste's top stands must stay apart from the rest of the position.
+        { "uniform-d3-79.line", true, 10 },
+        // A column emptied for a king that lies under a card of the waste, which must go first.
+        { "uniform-d3-344.line", true, 43 },
+        // Cards of two suits brought down from the foundations in turn, each onto the other.
+        { "uniform-d1-41.line", false, 176 },
+        // A waste card put on a column for a card that comes down onto it once the one above that has.
+        { "uniform-d1-554.line", false, 193 },
     };
 
     [Theory]
