@@ -8,11 +8,6 @@ namespace Solitaire;
 /// </summary>
 internal static class HiddenCards
 {
-    private static readonly ulong[] Holders = Enumerable.Range(0, 52).Select(card =>
-        card % 13 == 12 ? 0UL : Enumerable.Range(0, 52)
-            .Where(host => host % 13 == card % 13 + 1 && (host >= 26) != (card >= 26))
-            .Aggregate(0UL, (m, h) => m | 1UL << h)).ToArray();
-
     private static readonly ulong[] Lower = Enumerable.Range(0, 52).Select(card =>
         ((1UL << (card % 13)) - 1) << (card / 13 * 13)).ToArray();
 
@@ -48,5 +43,5 @@ internal static class HiddenCards
     }
 
     private static bool CanLeave(int card, ulong inSight) =>
-        card % 13 == 12 || (Holders[card] & inSight) != 0 || (Lower[card] & ~inSight) == 0;
+        card % 13 == 12 || (CardLinks.Holders[card] & inSight) != 0 || (Lower[card] & ~inSight) == 0;
 }

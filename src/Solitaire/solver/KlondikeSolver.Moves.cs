@@ -74,11 +74,10 @@ public sealed partial class KlondikeSolver
     // (once those above it come down), or one lying on its twin when that twin could then go up.
     private bool IsWanted(int card)
     {
-        var rank = card % 13;
-        if (rank == 0)
-            return false;
-        var other = card >= 26 ? 0 : 26;
-        return IsWantedBy(card, other + rank - 1) || IsWantedBy(card, other + 13 + rank - 1);
+        for (var takers = CardLinks.Takers[card]; takers != 0; takers &= takers - 1)
+            if (IsWantedBy(card, System.Numerics.BitOperations.TrailingZeroCount(takers)))
+                return true;
+        return false;
     }
 
     private bool IsWantedBy(int card, int taker)
@@ -114,18 +113,13 @@ public sealed partial class KlondikeSolver
     // Onto one free card that takes it: which of the two twins does not count.
     private int ListPlacements(int at, int kind, int from, int card, int count, int firstEmpty, int except = -1)
     {
-        var rank = card % 13;
-        if (rank < 12)
+        for (var holders = CardLinks.Holders[card]; holders != 0; holders &= holders - 1)
         {
-            var other = card >= 26 ? 0 : 26;
-            foreach (var host in (ReadOnlySpan<int>)[other + rank + 1, other + 13 + rank + 1])
-            {
-                var d = topColumn[host];
-                if (d < 0 || d == except)
-                    continue;
-                moves[at++] = new Move { Kind = (byte)kind, From = (byte)from, To = d, Count = (byte)count };
-                return at;
-            }
+            var d = topColumn[System.Numerics.BitOperations.TrailingZeroCount(holders)];
+            if (d < 0 || d == except)
+                continue;
+            moves[at++] = new Move { Kind = (byte)kind, From = (byte)from, To = d, Count = (byte)count };
+            return at;
         }
         // Which column is which does not count in a position, so one empty column stands for all.
         if (card % 13 == 12 && firstEmpty >= 0)

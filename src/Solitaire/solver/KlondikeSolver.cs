@@ -247,10 +247,12 @@ public sealed partial class KlondikeSolver
             return State.Won;
         // A position worse than one seen is no way out either; it stays out of the table, which is sized
         // for the positions searched.
-        var key = FedKey(frame);
-        if (draw == 3 && Dominated())
+        var table = TableKey();
+        var talonPlace = TalonPlace();
+        var key = KeyAt(table, talonPlace);
+        if (draw == 3 && Dominated(table, talonPlace))
             return State.Seen;
-        if (!seen.Add(key))
+        if (!seen.Add(FedKey(frame, key)))
             return State.Seen;
         nodes++;
         frame.Next = movesStart;
@@ -258,7 +260,7 @@ public sealed partial class KlondikeSolver
         if (frame.Feed != NoFeed)
             frame.End = KeepFeeding(frame, movesStart, frame.End);
         if (shuffle != 0)
-            Shuffle(movesStart, frame.End);
+            Shuffle(movesStart, frame.End, key);
         return State.Open;
     }
 
@@ -296,14 +298,14 @@ public sealed partial class KlondikeSolver
 
     // A position waiting for its card to be used offers fewer moves than the same position reached
     // otherwise, so it is kept apart; exact keys stay below the top bit.
-    private ulong FedKey(in Frame frame) => frame.Feed == NoFeed
-        ? Key()
-        : Mix(Key() ^ (ulong)(1 + frame.Feed) * 0x9E3779B97F4A7C15UL) | 1UL << 63;
+    private static ulong FedKey(in Frame frame, ulong key) => frame.Feed == NoFeed
+        ? key
+        : Mix(key ^ (ulong)(1 + frame.Feed) * 0x9E3779B97F4A7C15UL) | 1UL << 63;
 
     // Shuffles the moves in an order drawn from the position and the search.
-    private void Shuffle(int from, int to)
+    private void Shuffle(int from, int to, ulong key)
     {
-        var x = shuffle ^ Mix(Key());
+        var x = shuffle ^ Mix(key);
         for (var i = from; i + 1 < to; i++)
         {
             x ^= x << 13;
@@ -398,17 +400,13 @@ public sealed partial class KlondikeSolver
                 faceUp |= 1UL << card;
                 place[card] = (short)(c * Capacity + i);
             }
-            takes |= Takers[Top(c)];
+            takes |= CardLinks.Takers[Top(c)];
         }
         attached = faceUp;
         for (var c = 0; c < 7; c++)
             if (length[c] > 0)
                 attached &= ~(1UL << cells[c * Capacity + down[c]]);
     }
-
-    // The two cards that can lie on each card: one rank lower, of the other colour.
-    private static readonly ulong[] Takers = Enumerable.Range(0, Capacity).Select(card =>
-        card % 13 == 0 ? 0UL : Enumerable.Range(0, Capacity).Where(taker => Holds(card, taker)).Aggregate(0UL, (m, t) => m | 1UL << t)).ToArray();
 
     // A face-up card can go up when it is free, or when what lies on it can move onto its twin: of the
     // two cards that could lie on either twin, fewer lie on the table than there are twins there.
@@ -431,9 +429,6 @@ public sealed partial class KlondikeSolver
     private bool Fits(int card) => built[card / 13] == card % 13;
 
     private int Top(int c) => cells[c * Capacity + length[c] - 1];
-
-    private static bool Holds(int host, int card) =>
-        host % 13 == card % 13 + 1 && (host >= 26) != (card >= 26);
 
     private void Apply(Move move)
     {
@@ -608,9 +603,7 @@ public sealed partial class KlondikeSolver
     // The foundations' heights, each column's face-down count or that its dealt cards are gone, and
     // which stock and waste cards are left (drawing three, also where the waste's top stands: drawing
     // one, that changes nothing a search can reach). That packs into 64 bits for any table dealt by the
-    // game; a table that does not fit is hashed instead.
-    private ulong Key() => KeyAt(TableKey(), TalonPlace());
-
+    // game; a table that does not fit is hashed instead. The part without the stock and waste comes first.
     private ulong TableKey()
     {
         var columns = 0UL;
@@ -627,10 +620,8 @@ public sealed partial class KlondikeSolver
     // one, and each is as good as the places a run of draws comes round to: draws cost nothing here,
     // and every move from the later place is offered from the earlier one. So the same position seen
     // with a better place settles this one.
-    private bool Dominated()
+    private bool Dominated(ulong table, int place)
     {
-        var place = TalonPlace();
-        var table = TableKey();
         var step = place == 0 ? 1 : -draw;
         for (var better = place == 0 ? 1 : place - draw; better >= 1 && better < talonLength; better += step)
             if (better % draw != 0 && seen.Contains(KeyAt(table, better)))
