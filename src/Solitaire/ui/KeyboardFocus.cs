@@ -40,8 +40,11 @@ public sealed class KeyboardFocus : Component
             Hide();
         if (input.GetKeyDown(Key.F1) && !popupKeys.Owner.ActiveSelf)
             popupKeys.Show();
-        var pressed = Array.FindIndex(FocusKeys, k => input.GetKeyDown(k));
-        if (pressed == -1)
+        // A plain loop: a frame step should not allocate a closure.
+        var pressed = 0;
+        while (pressed < FocusKeys.Length && !input.GetKeyDown(FocusKeys[pressed]))
+            pressed++;
+        if (pressed == FocusKeys.Length)
         {
             Follow();
             return;
