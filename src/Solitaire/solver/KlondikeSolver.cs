@@ -13,18 +13,25 @@ namespace Solitaire;
 /// branching, and a table with a card that can never come into sight is lost without a search. The
 /// stock and waste are one fixed sequence with the waste's top at a pointer: drawing moves the pointer
 /// and turning the waste over sets it back to the start, so every waste card a run of taps can reach
-/// is one move. One instance is reused for many searches and allocates nothing per position.
+/// is one move. A position waiting for its card's use is not kept: it offers only some of the moves of
+/// the same position otherwise reached, so it is done with once that one is seen. One instance is reused
+/// for many searches and allocates nothing per position.
 /// </summary>
 public sealed partial class KlondikeSolver
 {
-    /// <summary>Positions looked at before the answer is "undecided": a second or two of search at most.</summary>
-    public const int DefaultNodeBudget = 1_000_000;
+    /// <summary>
+    /// Positions searched before the answer is "undecided", a few seconds at most; those passed through
+    /// while a card put down waits for its use are not counted, as they are not kept.
+    /// </summary>
+    public const int DefaultNodeBudget = 2_000_000;
 
     private const int Capacity = 52;
     private const int TalonPlay = 0, ColumnToFoundation = 1, ColumnToColumn = 2, FoundationToColumn = 3;
     private const int ToFoundation = -1;
     private const sbyte NoFeed = -1, AnEmptyColumn = 7;
     private const int RestartNodes = 1_000;
+    // 15 MiB of positions; a larger search forgets the cheapest positions it is done with.
+    private const int MaxSeenPositions = 15 << 17;
     private const ulong Kings = 1UL << 12 | 1UL << 25 | 1UL << 38 | 1UL << 51;
 
     // Four builds, a move of each column's face-up cards to turn a card over and one to empty it, one move
@@ -58,7 +65,9 @@ public sealed partial class KlondikeSolver
     private bool noted;
     private readonly short[] place = new short[Capacity];
     private readonly sbyte[] topColumn = Enumerable.Repeat((sbyte)-1, Capacity).ToArray();
-    private readonly int[] tops = new int[7];
+    private readonly int[] tops = Enumerable.Repeat(-1, 7).ToArray();
+    private readonly ulong[] columnFaceUp = new ulong[7];
+    private int changed;
     private bool kingWaiting;
 
     private readonly SeenPositions seen;
@@ -73,7 +82,7 @@ public sealed partial class KlondikeSolver
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
         this.capacity = capacity;
-        seen = new SeenPositions(capacity);
+        seen = new SeenPositions((int)Math.Min(capacity + capacity / 8L, MaxSeenPositions));
     }
 
     /// <summary>Searches at most <paramref name="nodeBudget"/> positions, by default as many as the capacity.</summary>
@@ -123,6 +132,8 @@ public sealed partial class KlondikeSolver
             ref var frame = ref frames[depth];
             if (frame.Next == frame.End)
             {
+                if (frame.Slot >= 0)
+                    seen.Done(frame.Slot, nodes - frame.NodesBefore);
                 UndoTo(frame.UndoStart);
                 depth--;
                 continue;
@@ -166,6 +177,9 @@ public sealed partial class KlondikeSolver
         public int Next;
         public int End;
         public int UndoStart;
+        // Where the position is kept while the search is inside it; -1 for one waiting for its card's use.
+        public int Slot;
+        public int NodesBefore;
         // A card just put on a column, or a column just emptied, that the next move must use.
         public sbyte Feed;
         // The cards brought down from their foundations by the run of moves putting cards down that led
@@ -187,6 +201,7 @@ public sealed partial class KlondikeSolver
     private void Load(SolverPosition position)
     {
         noted = false;
+        changed = 0x7F;
         hidden = 0;
         draw = position.DrawThree ? 3 : 1;
         for (var c = 0; c < 7; c++)
@@ -224,7 +239,7 @@ public sealed partial class KlondikeSolver
             radix *= r;
         keyTalonShift = 16 + 64 - System.Numerics.BitOperations.LeadingZeroCount((ulong)radix - 1);
         keyTopShift = keyTalonShift + talonLength;
-        keyExact = keyTopShift + (draw == 1 ? 0 : 5) <= 64;
+        keyExact = keyTopShift + (draw == 1 ? 0 : 5) <= 61;
     }
 
     private void AddToTalon(int id)
@@ -250,11 +265,19 @@ public sealed partial class KlondikeSolver
         var table = TableKey();
         var talonPlace = TalonPlace();
         var key = KeyAt(table, talonPlace);
-        if (draw == 3 && Dominated(table, talonPlace))
+        var home = KeyAt(table, 0);
+        if (draw == 3 && Dominated(table, talonPlace, home))
             return State.Seen;
-        if (!seen.Add(FedKey(frame, key)))
+        frame.Slot = -1;
+        if (frame.Feed != NoFeed)
+        {
+            if (seen.Contains(key, home))
+                return State.Seen;
+        }
+        else if ((frame.Slot = seen.Add(key, home)) < 0)
             return State.Seen;
-        nodes++;
+        else
+            frame.NodesBefore = nodes++;
         frame.Next = movesStart;
         frame.End = ListMoves(movesStart);
         if (frame.Feed != NoFeed)
@@ -295,12 +318,6 @@ public sealed partial class KlondikeSolver
         }
         return at;
     }
-
-    // A position waiting for its card to be used offers fewer moves than the same position reached
-    // otherwise, so it is kept apart; exact keys stay below the top bit.
-    private static ulong FedKey(in Frame frame, ulong key) => frame.Feed == NoFeed
-        ? key
-        : Mix(key ^ (ulong)(1 + frame.Feed) * 0x9E3779B97F4A7C15UL) | 1UL << 63;
 
     // Shuffles the moves in an order drawn from the position and the search.
     private void Shuffle(int from, int to, ulong key)
@@ -371,20 +388,22 @@ public sealed partial class KlondikeSolver
 
     // Where each face-up column card lies, which of them lie on another card rather than heading their
     // column, which cards a column could take now, and which go up next: known until the next move.
+    // Only the columns a move has changed are looked through again.
     private void NoteTableau()
     {
         if (noted)
             return;
         noted = true;
-        faceUp = 0;
-        attached = 0;
-        takes = 0;
         nextCards = 0;
         for (var s = 0; s < 4; s++)
             if (built[s] < 13)
                 nextCards |= 1UL << (s * 13 + built[s]);
-        foreach (var top in tops)
-            topColumn[top] = -1;
+        for (var columns = changed; columns != 0; columns &= columns - 1)
+            NoteColumn(System.Numerics.BitOperations.TrailingZeroCount(columns));
+        changed = 0;
+        faceUp = 0;
+        attached = 0;
+        takes = 0;
         for (var c = 0; c < 7; c++)
         {
             if (length[c] == 0)
@@ -392,20 +411,28 @@ public sealed partial class KlondikeSolver
                 takes |= Kings;
                 continue;
             }
-            tops[c] = Top(c);
-            topColumn[tops[c]] = (sbyte)c;
-            for (var i = down[c]; i < length[c]; i++)
-            {
-                var card = cells[c * Capacity + i];
-                faceUp |= 1UL << card;
-                place[card] = (short)(c * Capacity + i);
-            }
-            takes |= CardLinks.Takers[Top(c)];
+            faceUp |= columnFaceUp[c];
+            attached |= columnFaceUp[c] & ~(1UL << cells[c * Capacity + down[c]]);
+            takes |= CardLinks.Takers[tops[c]];
         }
-        attached = faceUp;
-        for (var c = 0; c < 7; c++)
-            if (length[c] > 0)
-                attached &= ~(1UL << cells[c * Capacity + down[c]]);
+    }
+
+    private void NoteColumn(int c)
+    {
+        if (tops[c] >= 0 && topColumn[tops[c]] == c)
+            topColumn[tops[c]] = -1;
+        tops[c] = -1;
+        columnFaceUp[c] = 0;
+        if (length[c] == 0)
+            return;
+        tops[c] = Top(c);
+        topColumn[tops[c]] = (sbyte)c;
+        for (var i = down[c]; i < length[c]; i++)
+        {
+            var card = cells[c * Capacity + i];
+            columnFaceUp[c] |= 1UL << card;
+            place[card] = (short)(c * Capacity + i);
+        }
     }
 
     // A face-up card can go up when it is free, or when what lies on it can move onto its twin: of the
@@ -433,6 +460,7 @@ public sealed partial class KlondikeSolver
     private void Apply(Move move)
     {
         noted = false;
+        changed |= ColumnsOf(move);
         if (move.Kind == ColumnToFoundation && move.Count > 0)
         {
             Apply(new Move { Kind = ColumnToColumn, From = move.From, To = move.Via, Count = move.Count });
@@ -496,6 +524,13 @@ public sealed partial class KlondikeSolver
         }
     }
 
+    private static int ColumnsOf(Move move) => move.Kind switch
+    {
+        ColumnToFoundation => 1 << move.From,
+        ColumnToColumn => 1 << move.From | 1 << move.To,
+        _ => move.To == ToFoundation ? 0 : 1 << move.To,
+    };
+
     private void Place(ref Undo undo, byte card, int to)
     {
         if (to != ToFoundation)
@@ -548,6 +583,7 @@ public sealed partial class KlondikeSolver
         {
             ref var undo = ref undos[--undoCount];
             var move = undo.Move;
+            changed |= ColumnsOf(move);
             switch (move.Kind)
             {
                 case TalonPlay:
@@ -614,17 +650,17 @@ public sealed partial class KlondikeSolver
 
     private ulong KeyAt(ulong table, int place) => keyExact
         ? table | talonBits << keyTalonShift | (ulong)place << keyTopShift
-        : Mix(table ^ Mix(talonBits ^ Mix((ulong)place)));
+        : Mix(table ^ Mix(talonBits ^ Mix((ulong)place))) & SeenPositions.KeyMask;
 
     // Drawing three, a waste top that comes round by draws alone to another place is as good as that
     // one, and each is as good as the places a run of draws comes round to: draws cost nothing here,
     // and every move from the later place is offered from the earlier one. So the same position seen
     // with a better place settles this one.
-    private bool Dominated(ulong table, int place)
+    private bool Dominated(ulong table, int place, ulong home)
     {
         var step = place == 0 ? 1 : -draw;
         for (var better = place == 0 ? 1 : place - draw; better >= 1 && better < talonLength; better += step)
-            if (better % draw != 0 && seen.Contains(KeyAt(table, better)))
+            if (better % draw != 0 && seen.Contains(KeyAt(table, better), home))
                 return true;
         return false;
     }

@@ -1,26 +1,35 @@
 namespace Solitaire;
 
 /// <summary>
-/// A set of position keys sized for the node budget: buckets of eight keys, one cache line each. A key
-/// goes into the emptier of its two buckets, or when both are full into the next bucket after the first
-/// that has room; buckets only fill, so a key is found where it went. Emptied slot by slot after a small
-/// search, at once after a large one.
+/// The positions a search has seen, in a table of fixed size: buckets of eight keys, one cache line each,
+/// a key going into the emptier of its two buckets. A position stays pinned while the search is inside
+/// it, so a way back to it is always known; once it is done, it may make room for a new one, the one
+/// whose search took fewest positions first. A forgotten position costs its search again, never a wrong
+/// answer. Emptied slot by slot after a small search, at once after a large one.
 /// </summary>
 internal sealed class SeenPositions
 {
+    /// <summary>Keys use the bits below these.</summary>
+    public const ulong KeyMask = (1UL << 61) - 1;
+
     private const int BucketSize = 8;
     private const int SlotsListed = 1 << 16;
+    private const ulong Pinned = 1UL << 63;
+    private const int WeightShift = 61;
 
     private readonly ulong[] slots;
     private readonly int[] used = new int[SlotsListed];
     private readonly ulong buckets;
+    private readonly int start;
     private int count;
 
-    public SeenPositions(int budget)
+    public SeenPositions(int size)
     {
-        // An eighth spare is enough for the emptier of two buckets to have room.
-        buckets = (ulong)Math.Max((budget + budget / 8) / BucketSize + 1, 2);
-        slots = new ulong[buckets * BucketSize];
+        buckets = (ulong)Math.Max(size / BucketSize, 2);
+        // Pinned, so that buckets can start on cache lines.
+        slots = GC.AllocateArray<ulong>((int)buckets * BucketSize + BucketSize - 1, pinned: true);
+        var address = (long)System.Runtime.InteropServices.Marshal.UnsafeAddrOfPinnedArrayElement(slots, 0);
+        start = (int)((BucketSize - address / sizeof(ulong) % BucketSize) % BucketSize);
     }
 
     public void Clear()
@@ -34,74 +43,77 @@ internal sealed class SeenPositions
         Full = false;
     }
 
-    /// <summary>False when the key was already in, or when the table is full.</summary>
-    public bool Add(ulong key)
+    // Keys of one home share their buckets: a search looking up one of them and then another finds
+    // the second in the cache lines of the first.
+
+    /// <summary>The slot the new key went into, pinned; -1 when the key was seen already or there was no room.</summary>
+    public int Add(ulong key, ulong home)
     {
-        var slot = Find(ref key, out var found);
+        var slot = Find(key, home, out var found);
         if (found)
-            return false;
+            return -1;
         if (slot < 0)
         {
             Full = true;
-            return false;
+            return -1;
         }
-        slots[slot] = key;
-        if (count < SlotsListed)
-            used[count] = slot;
-        count++;
-        return true;
+        if (slots[slot] == 0 && count++ < SlotsListed)
+            used[count - 1] = slot;
+        slots[slot] = Stored(key) | Pinned;
+        return slot;
     }
 
-    public bool Contains(ulong key)
+    /// <summary>Unpins the position in <paramref name="slot"/>, whose search took <paramref name="positions"/> positions.</summary>
+    public void Done(int slot, int positions)
     {
-        Find(ref key, out var found);
+        var weight = positions < 16 ? 0UL : positions < 256 ? 1UL : positions < 4096 ? 2UL : 3UL;
+        slots[slot] = (slots[slot] & KeyMask) | weight << WeightShift;
+    }
+
+    public bool Contains(ulong key, ulong home)
+    {
+        Find(key, home, out var found);
         return found;
     }
 
-    // The slot where the key would go (-1 when the table is full), or whether it is in already.
-    private int Find(ref ulong key, out bool found)
+    /// <summary>Set once a key found only pinned positions in its buckets: the search must stop.</summary>
+    public bool Full { get; private set; }
+
+    // Zero marks an empty slot.
+    private static ulong Stored(ulong key) => key == 0 ? KeyMask : key;
+
+    // The slot where the key would go (-1 when every slot it could take is pinned), or whether it is in already.
+    private int Find(ulong key, ulong home, out bool found)
     {
-        // Zero marks an empty slot.
-        if (key == 0)
-            key = ulong.MaxValue;
+        key = Stored(key);
         // Keys are packed fields, so the buckets come from all of their bits, well stirred.
-        var mixed = key ^ key >> 30;
+        var mixed = home ^ home >> 30;
         mixed *= 0xBF58476D1CE4E5B9UL;
         mixed ^= mixed >> 27;
         mixed *= 0x94D049BB133111EBUL;
         mixed ^= mixed >> 31;
-        var first = Bucket(mixed >> 32);
-        var second = Bucket(mixed & 0xFFFFFFFFUL);
-        found = true;
-        var fill = Fill(first, key);
-        if (fill < 0)
-            return first;
-        var otherFill = Fill(second, key);
-        if (otherFill < 0)
-            return second;
-        found = false;
-        var slot = fill <= otherFill ? first + fill : second + otherFill;
-        for (var bucket = first; Math.Min(fill, otherFill) == BucketSize; slot = bucket + fill)
-        {
-            if (count == slots.Length)
-                return -1;
-            bucket = bucket + BucketSize == slots.Length ? 0 : bucket + BucketSize;
-            fill = Fill(bucket, key);
-            if (fill < 0)
-            {
-                found = true;
-                return bucket;
-            }
-            otherFill = fill;
-        }
-        return slot;
+        var bucket = Bucket(mixed >> 32);
+        var fill = Fill(bucket, key);
+        found = fill < 0;
+        return found ? bucket : fill < BucketSize ? bucket + fill : Lightest(bucket, (int)(mixed & (BucketSize - 1)));
     }
 
-    /// <summary>Set once a key found no room: the search must stop, as it can no longer tell what it has seen.</summary>
-    public bool Full { get; private set; }
+    // The unpinned slot of the bucket whose search took fewest positions; of those alike, the first
+    // from a place drawn from the key, so that no one slot takes every new key.
+    private int Lightest(int bucket, int from)
+    {
+        var best = -1;
+        for (var i = 0; i < BucketSize; i++)
+        {
+            var slot = bucket + (from + i) % BucketSize;
+            if (slots[slot] < Pinned && (best < 0 || slots[slot] >> WeightShift < slots[best] >> WeightShift))
+                best = slot;
+        }
+        return best;
+    }
 
     // A 32-bit share of the hash, scaled to the bucket count.
-    private int Bucket(ulong share) => (int)((share * buckets) >> 32) * BucketSize;
+    private int Bucket(ulong share) => start + (int)((share * buckets) >> 32) * BucketSize;
 
     // How many keys the bucket holds, or -1 when the key is one of them.
     private int Fill(int bucket, ulong key)
@@ -109,7 +121,7 @@ internal sealed class SeenPositions
         for (var i = 0; i < BucketSize; i++)
         {
             var slot = slots[bucket + i];
-            if (slot == key)
+            if ((slot & KeyMask) == key)
                 return -1;
             if (slot == 0)
                 return i;

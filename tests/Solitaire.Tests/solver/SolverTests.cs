@@ -137,10 +137,10 @@ public class SolverTests
     }
 
     [Fact]
-    public void A_search_that_needs_most_of_its_budget_still_settles()
+    public void A_deal_proved_lost_only_by_a_long_search_is_proved_lost()
     {
-        // The game's deal 344 is proved lost drawing one after some 850,000 positions: the table of seen
-        // positions must hold that many.
+        // The game's deal 344 is proved lost drawing one after some 600,000 positions kept and many more
+        // passed through.
         var deal = new DealGenerator(new SeededRandom(344)).GetListCardId();
         Assert.Equal(SolveOutcome.NotWinnable, new KlondikeSolver().Solve(SolverPosition.Deal(deal, false)).Outcome);
     }
