@@ -13,16 +13,11 @@ namespace Solitaire;
 /// branching, and a table with a card that can never come into sight is lost without a search. The
 /// stock and waste are one fixed sequence with the waste's top at a pointer: drawing moves the pointer
 /// and turning the waste over sets it back to the start, so every waste card a run of taps can reach
-/// is one move. A position waiting for its card's use is not kept: it offers only some of the moves of
-/// the same position otherwise reached, so it is done with once that one is seen. One instance is reused
-/// for many searches and allocates nothing per position.
+/// is one move. One instance is reused for many searches and allocates nothing per position.
 /// </summary>
 public sealed partial class KlondikeSolver
 {
-    /// <summary>
-    /// Positions searched before the answer is "undecided", a few seconds at most; those passed through
-    /// while a card put down waits for its use are not counted, as they are not kept.
-    /// </summary>
+    /// <summary>Positions looked at before the answer is "undecided": a few seconds of search at most.</summary>
     public const int DefaultNodeBudget = 2_000_000;
 
     private const int Capacity = 52;
@@ -177,7 +172,7 @@ public sealed partial class KlondikeSolver
         public int Next;
         public int End;
         public int UndoStart;
-        // Where the position is kept while the search is inside it; -1 for one waiting for its card's use.
+        // Where the position is kept while the search is inside it.
         public int Slot;
         public int NodesBefore;
         // A card just put on a column, or a column just emptied, that the next move must use.
@@ -268,16 +263,12 @@ public sealed partial class KlondikeSolver
         var home = KeyAt(table, 0);
         if (draw == 3 && Dominated(table, talonPlace, home))
             return State.Seen;
-        frame.Slot = -1;
-        if (frame.Feed != NoFeed)
-        {
-            if (seen.Contains(key, home))
-                return State.Seen;
-        }
-        else if ((frame.Slot = seen.Add(key, home)) < 0)
+        // Waiting for its card's use, it offers only some of the moves of the same position otherwise reached.
+        if (frame.Feed != NoFeed && seen.Contains(key, home))
             return State.Seen;
-        else
-            frame.NodesBefore = nodes++;
+        if ((frame.Slot = seen.Add(FedKey(frame, key), home)) < 0)
+            return State.Seen;
+        frame.NodesBefore = nodes++;
         frame.Next = movesStart;
         frame.End = ListMoves(movesStart);
         if (frame.Feed != NoFeed)
@@ -318,6 +309,12 @@ public sealed partial class KlondikeSolver
         }
         return at;
     }
+
+    // A position waiting for its card to be used offers fewer moves than the same position reached
+    // otherwise, so it is kept apart; exact keys drawing one stay below bit 60.
+    private static ulong FedKey(in Frame frame, ulong key) => frame.Feed == NoFeed
+        ? key
+        : (Mix(key ^ (ulong)(1 + frame.Feed) * 0x9E3779B97F4A7C15UL) & SeenPositions.KeyMask) | 1UL << 60;
 
     // Shuffles the moves in an order drawn from the position and the search.
     private void Shuffle(int from, int to, ulong key)

@@ -139,8 +139,7 @@ public class SolverTests
     [Fact]
     public void A_deal_proved_lost_only_by_a_long_search_is_proved_lost()
     {
-        // The game's deal 344 is proved lost drawing one after some 600,000 positions kept and many more
-        // passed through.
+        // The game's deal 344 is proved lost drawing one after some 500,000 positions.
         var deal = new DealGenerator(new SeededRandom(344)).GetListCardId();
         Assert.Equal(SolveOutcome.NotWinnable, new KlondikeSolver().Solve(SolverPosition.Deal(deal, false)).Outcome);
     }
