@@ -260,6 +260,7 @@ public sealed partial class KlondikeSolver
         var table = TableKey();
         var talonPlace = TalonPlace();
         var key = KeyAt(table, talonPlace);
+        // The same table and stock with the waste's top anywhere: looked up together, so kept together.
         var home = KeyAt(table, 0);
         if (draw == 3 && Dominated(table, talonPlace, home))
             return State.Seen;

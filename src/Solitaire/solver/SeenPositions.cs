@@ -1,8 +1,9 @@
 namespace Solitaire;
 
 /// <summary>
-/// The positions a search has seen, in a table of fixed size: buckets of eight keys, one cache line each,
-/// a key going into the emptier of its two buckets. A position stays pinned while the search is inside
+/// The positions a search has seen, in a table of fixed size: buckets of eight keys, one cache line each.
+/// A key's bucket comes from its home, which keys that are looked up one after another share, so the
+/// second is found in the cache line of the first. A position stays pinned while the search is inside
 /// it, so a way back to it is always known; once it is done, it may make room for a new one, the one
 /// whose search took fewest positions first. A forgotten position costs its search again, never a wrong
 /// answer. Emptied slot by slot after a small search, at once after a large one.
@@ -26,7 +27,7 @@ internal sealed class SeenPositions
     public SeenPositions(int size)
     {
         buckets = (ulong)Math.Max(size / BucketSize, 2);
-        // Pinned, so that buckets can start on cache lines.
+        // Kept in one place in memory, so that buckets can start on cache lines.
         slots = GC.AllocateArray<ulong>((int)buckets * BucketSize + BucketSize - 1, pinned: true);
         var address = (long)System.Runtime.InteropServices.Marshal.UnsafeAddrOfPinnedArrayElement(slots, 0);
         start = (int)((BucketSize - address / sizeof(ulong) % BucketSize) % BucketSize);
@@ -42,9 +43,6 @@ internal sealed class SeenPositions
         count = 0;
         Full = false;
     }
-
-    // Keys of one home share their buckets: a search looking up one of them and then another finds
-    // the second in the cache lines of the first.
 
     /// <summary>The slot the new key went into, pinned; -1 when the key was seen already or there was no room.</summary>
     public int Add(ulong key, ulong home)
@@ -76,17 +74,17 @@ internal sealed class SeenPositions
         return found;
     }
 
-    /// <summary>Set once a key found only pinned positions in its buckets: the search must stop.</summary>
+    /// <summary>Set once a key found only pinned positions in its bucket: the search must stop.</summary>
     public bool Full { get; private set; }
 
     // Zero marks an empty slot.
     private static ulong Stored(ulong key) => key == 0 ? KeyMask : key;
 
-    // The slot where the key would go (-1 when every slot it could take is pinned), or whether it is in already.
+    // The slot where the key would go (-1 when every slot of its bucket is pinned), or whether it is in already.
     private int Find(ulong key, ulong home, out bool found)
     {
         key = Stored(key);
-        // Keys are packed fields, so the buckets come from all of their bits, well stirred.
+        // Homes are packed fields, so the bucket comes from all of their bits, well stirred.
         var mixed = home ^ home >> 30;
         mixed *= 0xBF58476D1CE4E5B9UL;
         mixed ^= mixed >> 27;
@@ -99,7 +97,7 @@ internal sealed class SeenPositions
     }
 
     // The unpinned slot of the bucket whose search took fewest positions; of those alike, the first
-    // from a place drawn from the key, so that no one slot takes every new key.
+    // from a place drawn from the home, so that no one slot takes every new key.
     private int Lightest(int bucket, int from)
     {
         var best = -1;
