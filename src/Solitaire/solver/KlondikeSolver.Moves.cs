@@ -10,10 +10,7 @@ public sealed partial class KlondikeSolver
         Grow(ref moves, at + MaxMovesPerPosition);
         NoteTableau();
         kingWaiting = IsKingWaiting();
-        var firstEmpty = -1;
-        for (var c = 0; c < 7 && firstEmpty < 0; c++)
-            if (length[c] == 0)
-                firstEmpty = c;
+        var firstEmpty = Array.IndexOf(length, 0);
         for (var s = 0; s < 4; s++)
             if (built[s] < 13 && BuildMove(s * 13 + built[s]) is { } build)
                 moves[at++] = build;
@@ -138,7 +135,7 @@ public sealed partial class KlondikeSolver
             for (var cards = talonMask & (nextCards | takes); cards != 0; cards &= cards - 1)
             {
                 var card = System.Numerics.BitOperations.TrailingZeroCount(cards);
-                at = ListTalonCard(at, Array.IndexOf(talon, (byte)card, 0, talonLength) + 1, firstEmpty);
+                at = ListTalonCard(at, TalonPlaceOf(card), firstEmpty);
             }
             return at;
         }

@@ -1,3 +1,5 @@
+using static Solitaire.SeenPositions;
+
 namespace Solitaire;
 
 /// <summary>
@@ -244,6 +246,9 @@ public sealed partial class KlondikeSolver
         talonMask |= 1UL << id;
     }
 
+    // The place that brings a stock or waste card to the waste's top.
+    private int TalonPlaceOf(int card) => Array.IndexOf(talon, (byte)card, 0, talonLength) + 1;
+
     // Makes the moves that cannot hurt, then tells whether the position is won, already seen or open with its moves listed.
     private State Enter(int depth, int movesStart)
     {
@@ -255,13 +260,12 @@ public sealed partial class KlondikeSolver
         }
         if (IsWon())
             return State.Won;
-        // A position worse than one seen is no way out either; it stays out of the table, which is sized
-        // for the positions searched.
+        // A position worse than one seen is no way out either; it stays out of the table.
         var table = TableKey();
         var talonPlace = TalonPlace();
         var key = KeyAt(table, talonPlace);
         // The same table and stock with the waste's top anywhere: looked up together, so kept together.
-        var home = KeyAt(table, 0);
+        var home = seen.HomeOf(KeyAt(table, 0));
         if (draw == 3 && Dominated(table, talonPlace, home))
             return State.Seen;
         // Waiting for its card's use, it offers only some of the moves of the same position otherwise reached.
@@ -374,7 +378,7 @@ public sealed partial class KlondikeSolver
             var card = s * 13 + built[s];
             var safe = SafeFoundation.IsSafe(card, built);
             if (safe && draw == 1 && (talonMask >> card & 1) != 0)
-                return new Move { Kind = TalonPlay, From = (byte)(Array.IndexOf(talon, (byte)card, 0, talonLength) + 1), To = ToFoundation };
+                return new Move { Kind = TalonPlay, From = (byte)TalonPlaceOf(card), To = ToFoundation };
             if (((talonMask | hidden | lowered) >> card & 1) != 0)
                 continue;
             NoteTableau();
@@ -654,7 +658,7 @@ public sealed partial class KlondikeSolver
     // one, and each is as good as the places a run of draws comes round to: draws cost nothing here,
     // and every move from the later place is offered from the earlier one. So the same position seen
     // with a better place settles this one.
-    private bool Dominated(ulong table, int place, ulong home)
+    private bool Dominated(ulong table, int place, SeenPositions.Home home)
     {
         var step = place == 0 ? 1 : -draw;
         for (var better = place == 0 ? 1 : place - draw; better >= 1 && better < talonLength; better += step)
@@ -671,15 +675,6 @@ public sealed partial class KlondikeSolver
         if (draw == 1 || talonTop % draw == 0 || talonTop == talonLength)
             return 0;
         return talonTop;
-    }
-
-    private static ulong Mix(ulong x)
-    {
-        x ^= x >> 30;
-        x *= 0xBF58476D1CE4E5B9UL;
-        x ^= x >> 27;
-        x *= 0x94D049BB133111EBUL;
-        return x ^ (x >> 31);
     }
 
     private SolverResult Won()

@@ -44,8 +44,19 @@ internal sealed class SeenPositions
         Full = false;
     }
 
+    /// <summary>Where the keys of <paramref name="home"/> go: worked out once for all of them.</summary>
+    public Home HomeOf(ulong home)
+    {
+        // Homes are packed fields, so the bucket comes from all of their bits, well stirred.
+        var mixed = Mix(home);
+        return new Home(Bucket(mixed >> 32), (int)(mixed & (BucketSize - 1)));
+    }
+
+    /// <summary>The bucket of a home, and the slot where its search for room begins.</summary>
+    public readonly record struct Home(int Bucket, int From);
+
     /// <summary>The slot the new key went into, pinned; -1 when the key was seen already or there was no room.</summary>
-    public int Add(ulong key, ulong home)
+    public int Add(ulong key, Home home)
     {
         var slot = Find(key, home, out var found);
         if (found)
@@ -68,7 +79,7 @@ internal sealed class SeenPositions
         slots[slot] = (slots[slot] & KeyMask) | weight << WeightShift;
     }
 
-    public bool Contains(ulong key, ulong home)
+    public bool Contains(ulong key, Home home)
     {
         Find(key, home, out var found);
         return found;
@@ -81,19 +92,22 @@ internal sealed class SeenPositions
     private static ulong Stored(ulong key) => key == 0 ? KeyMask : key;
 
     // The slot where the key would go (-1 when every slot of its bucket is pinned), or whether it is in already.
-    private int Find(ulong key, ulong home, out bool found)
+    private int Find(ulong key, Home home, out bool found)
     {
         key = Stored(key);
-        // Homes are packed fields, so the bucket comes from all of their bits, well stirred.
-        var mixed = home ^ home >> 30;
-        mixed *= 0xBF58476D1CE4E5B9UL;
-        mixed ^= mixed >> 27;
-        mixed *= 0x94D049BB133111EBUL;
-        mixed ^= mixed >> 31;
-        var bucket = Bucket(mixed >> 32);
-        var fill = Fill(bucket, key);
+        var fill = Fill(home.Bucket, key);
         found = fill < 0;
-        return found ? bucket : fill < BucketSize ? bucket + fill : Lightest(bucket, (int)(mixed & (BucketSize - 1)));
+        return found ? home.Bucket : fill < BucketSize ? home.Bucket + fill : Lightest(home.Bucket, home.From);
+    }
+
+    /// <summary>Stirs the bits of a packed key so that every one of them counts in every bit.</summary>
+    public static ulong Mix(ulong x)
+    {
+        x ^= x >> 30;
+        x *= 0xBF58476D1CE4E5B9UL;
+        x ^= x >> 27;
+        x *= 0x94D049BB133111EBUL;
+        return x ^ (x >> 31);
     }
 
     // The unpinned slot of the bucket whose search took fewest positions; of those alike, the first
