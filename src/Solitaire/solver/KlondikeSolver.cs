@@ -20,7 +20,7 @@ namespace Solitaire;
 public sealed partial class KlondikeSolver
 {
     /// <summary>Positions looked at before the answer is "undecided": a few seconds of search at most.</summary>
-    public const int DefaultNodeBudget = 2_000_000;
+    public const int DefaultNodeBudget = 3_000_000;
 
     private const int Capacity = 52;
     private const int TalonPlay = 0, ColumnToFoundation = 1, ColumnToColumn = 2, FoundationToColumn = 3;
@@ -84,10 +84,13 @@ public sealed partial class KlondikeSolver
 
     /// <summary>Searches at most <paramref name="nodeBudget"/> positions, by default as many as the capacity.</summary>
     /// <remarks>
-    /// Nine tenths of the budget go to one search in the listed order, which is what a lost table needs
-    /// to be proved lost. A hard winnable table is mostly a matter of an early choice that leads into a
-    /// large lost part, so the rest goes to many short fresh searches, each in its own shuffled order,
-    /// the same for every run.
+    /// A short search in the listed order settles most tables. A hard winnable table is mostly a matter of
+    /// an early choice that leads into a large lost part, so short fresh searches come next, each in its
+    /// own shuffled order, the same for every run. Drawing three, the same table drawing one is tried
+    /// then: every move drawing three is one drawing one too, so a table lost when every stock card is
+    /// within reach is lost drawing three, and drawing one proves that in far fewer positions. What is
+    /// left goes to one long search in the listed order, which is what a lost table needs to be proved
+    /// lost, then to more short ones.
     /// </remarks>
     public SolverResult Solve(SolverPosition position, int? nodeBudget = null)
     {
@@ -96,22 +99,35 @@ public sealed partial class KlondikeSolver
             throw new ArgumentOutOfRangeException(nameof(nodeBudget), $"This solver searches 1 to {capacity} positions.");
         if (HiddenCards.SomeStayHidden(position))
             return new SolverResult(SolveOutcome.NotWinnable, [], 0);
-        var first = Search(position, Math.Max(budget / 10 * 9, 1), 0);
-        var total = first.Nodes;
-        for (var restart = 1UL; first.Outcome == SolveOutcome.Undecided && total + RestartNodes <= budget; restart++)
+        var draw = position.DrawThree ? 3 : 1;
+        var spent = 0;
+        var restart = 1UL;
+        SolverResult? Settled(int nodes, ulong order, int drawn)
         {
-            var again = Search(position, RestartNodes, restart * 0x9E3779B97F4A7C15UL);
-            total += again.Nodes;
-            if (again.Outcome != SolveOutcome.Undecided)
-                return again with { Nodes = total };
+            var result = Search(position, Math.Max(Math.Min(nodes, budget - spent), 1), order, drawn);
+            spent += result.Nodes;
+            return result.Outcome == SolveOutcome.Undecided || (drawn != draw && result.Outcome == SolveOutcome.Winnable)
+                ? null : result with { Nodes = spent };
         }
-        return first with { Nodes = total };
+        SolverResult? Restarts(int until)
+        {
+            for (; spent + RestartNodes <= until; restart++)
+                if (Settled(RestartNodes, restart * 0x9E3779B97F4A7C15UL, draw) is { } done)
+                    return done;
+            return null;
+        }
+        var settled = Settled(budget / 100, 0, draw) ?? Restarts(spent + budget / 40);
+        if (settled == null && draw == 3 && spent < budget)
+            settled = Settled(budget / 5 * 4, 0, 1);
+        if (settled == null && spent < budget)
+            settled = Settled((budget - spent) / 10 * 9, 0, draw);
+        return settled ?? Restarts(budget) ?? new SolverResult(SolveOutcome.Undecided, [], spent);
     }
 
-    private SolverResult Search(SolverPosition position, int budget, ulong shuffle)
+    private SolverResult Search(SolverPosition position, int budget, ulong shuffle, int draw)
     {
         this.shuffle = shuffle;
-        Load(position);
+        Load(position, draw);
         seen.Clear();
         nodes = 0;
         undoCount = 0;
@@ -195,12 +211,12 @@ public sealed partial class KlondikeSolver
         public sbyte Pile;
     }
 
-    private void Load(SolverPosition position)
+    private void Load(SolverPosition position, int draw)
     {
         noted = false;
         changed = 0x7F;
         hidden = 0;
-        draw = position.DrawThree ? 3 : 1;
+        this.draw = draw;
         for (var c = 0; c < 7; c++)
         {
             var column = position.Columns[c];

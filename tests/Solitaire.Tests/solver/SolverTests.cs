@@ -144,6 +144,18 @@ public class SolverTests
         Assert.Equal(SolveOutcome.NotWinnable, new KlondikeSolver().Solve(SolverPosition.Deal(deal, false)).Outcome);
     }
 
+    // Uniform deals both lost drawing three: 2 takes some 2,400,000 positions drawing three but only
+    // 12,000 drawing one; 682 is won drawing one.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(682)]
+    public void A_deal_lost_drawing_three_is_proved_lost_whatever_drawing_one_says(int seed)
+    {
+        var deal = Utils.ShuffleListInt(Enumerable.Range(0, 52), new SeededRandom(seed));
+        var result = new KlondikeSolver(capacity: 200_000).Solve(SolverPosition.Deal(deal, drawThree: true));
+        Assert.Equal(SolveOutcome.NotWinnable, result.Outcome);
+    }
+
     [Fact]
     public void A_search_that_runs_out_of_nodes_is_undecided()
     {
