@@ -84,13 +84,13 @@ public sealed partial class KlondikeSolver
 
     /// <summary>Searches at most <paramref name="nodeBudget"/> positions, by default as many as the capacity.</summary>
     /// <remarks>
-    /// A short search in the listed order settles most tables. A hard winnable table is mostly a matter of
-    /// an early choice that leads into a large lost part, so short fresh searches come next, each in its
-    /// own shuffled order, the same for every run. Drawing three, the same table drawing one is tried
-    /// then: every move drawing three is one drawing one too, so a table lost when every stock card is
-    /// within reach is lost drawing three, and drawing one proves that in far fewer positions. What is
-    /// left goes to one long search in the listed order, which is what a lost table needs to be proved
-    /// lost, then to more short ones.
+    /// A short search in the listed order settles most tables. Drawing three, a short search drawing one
+    /// comes next: every move drawing three is one drawing one too, so a table lost when every stock card
+    /// is within reach is lost drawing three, and drawing one often proves that in far fewer positions.
+    /// A hard winnable table is mostly a matter of an early choice that leads into a large lost part, so
+    /// short fresh searches follow, each in its own shuffled order, the same for every run; then, drawing
+    /// three, a long search drawing one. What is left goes to one long search in the listed order, which
+    /// is what a lost table needs to be proved lost, then to more short ones.
     /// </remarks>
     public SolverResult Solve(SolverPosition position, int? nodeBudget = null)
     {
@@ -116,9 +116,9 @@ public sealed partial class KlondikeSolver
                     return done;
             return null;
         }
-        var settled = Settled(budget / 100, 0, draw) ?? Restarts(spent + budget / 40);
-        if (settled == null && draw == 3 && spent < budget)
-            settled = Settled(budget / 5 * 4, 0, 1);
+        SolverResult? DrawingOne(int nodes) => draw == 3 && spent < budget ? Settled(nodes, 0, 1) : null;
+        var settled = Settled(budget / 300, 0, draw) ?? DrawingOne(budget / 300)
+            ?? Restarts(spent + budget / 40) ?? DrawingOne(budget / 5 * 4);
         if (settled == null && spent < budget)
             settled = Settled((budget - spent) / 10 * 9, 0, draw);
         return settled ?? Restarts(budget) ?? new SolverResult(SolveOutcome.Undecided, [], spent);
