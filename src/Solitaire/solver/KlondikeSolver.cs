@@ -252,7 +252,8 @@ public sealed partial class KlondikeSolver
             radix *= r;
         keyTalonShift = 16 + 64 - System.Numerics.BitOperations.LeadingZeroCount((ulong)radix - 1);
         keyTopShift = keyTalonShift + talonLength;
-        keyExact = keyTopShift + (draw == 1 ? 0 : 5) <= 61;
+        // Drawing one, bit 60 is left to the positions waiting for a card's use.
+        keyExact = keyTopShift + (draw == 1 ? 1 : 5) <= 61;
     }
 
     private void AddToTalon(int id)
@@ -335,7 +336,7 @@ public sealed partial class KlondikeSolver
     // otherwise, so it is kept apart; exact keys drawing one stay below bit 60.
     private static ulong FedKey(in Frame frame, ulong key) => frame.Feed == NoFeed
         ? key
-        : (Mix(key ^ (ulong)(1 + frame.Feed) * 0x9E3779B97F4A7C15UL) & SeenPositions.KeyMask) | 1UL << 60;
+        : (Mix(key ^ (ulong)(1 + frame.Feed) * 0x9E3779B97F4A7C15UL) & KeyMask) | 1UL << 60;
 
     // Shuffles the moves in an order drawn from the position and the search.
     private void Shuffle(int from, int to, ulong key)
@@ -668,13 +669,13 @@ public sealed partial class KlondikeSolver
 
     private ulong KeyAt(ulong table, int place) => keyExact
         ? table | talonBits << keyTalonShift | (ulong)place << keyTopShift
-        : Mix(table ^ Mix(talonBits ^ Mix((ulong)place))) & SeenPositions.KeyMask;
+        : Mix(table ^ Mix(talonBits ^ Mix((ulong)place))) & KeyMask;
 
     // Drawing three, a waste top that comes round by draws alone to another place is as good as that
     // one, and each is as good as the places a run of draws comes round to: draws cost nothing here,
     // and every move from the later place is offered from the earlier one. So the same position seen
     // with a better place settles this one.
-    private bool Dominated(ulong table, int place, SeenPositions.Home home)
+    private bool Dominated(ulong table, int place, Home home)
     {
         var step = place == 0 ? 1 : -draw;
         for (var better = place == 0 ? 1 : place - draw; better >= 1 && better < talonLength; better += step)
